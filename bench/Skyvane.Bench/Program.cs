@@ -1,0 +1,3 @@
+using Skyvane.Bench;
+
+return BenchRunner.Run(args);

@@ -1,0 +1,3 @@
+namespace Skyvane.Engine.Logging;
+
+public readonly record struct LogEntry(LogLevel Level, string Message);

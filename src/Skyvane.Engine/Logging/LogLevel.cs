@@ -1,0 +1,8 @@
+namespace Skyvane.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,165 @@
+using System.Runtime.InteropServices;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Logging;
+
+namespace Skyvane.Engine.Render.MonoGame;
+
+/// <summary>
+/// The game in a native window: MonoGame calls the loop's step from its update and draws the frame letterboxed at
+/// 9:16. Losing focus or being minimised is the application pause; the close button and SIGTERM go through the
+/// loop's close request, and the window closes once the game quits.
+/// </summary>
+public sealed class WindowHost : Game
+{
+    private readonly GameLoop _loop;
+    private readonly WindowOptions _options;
+    private readonly Action<GameLoop> _start;
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly List<PosixSignalRegistration> _signals = new();
+    private FrameRenderer? _renderer;
+    private Rectangle _viewport;
+    private int _framesDone;
+    private bool _exitAllowed;
+    private bool _quitRaised;
+
+    /// <param name="start">Builds the game once the window and its device exist.</param>
+    public WindowHost(GameLoop loop, WindowOptions options, Action<GameLoop> start)
+    {
+        _loop = loop;
+        _options = options;
+        _start = start;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
+            PreferredDepthStencilFormat = DepthFormat.Depth24,
+            SynchronizeWithVerticalRetrace = true,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsFixedTimeStep = true;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        IsMouseVisible = true;
+        InactiveSleepTime = TimeSpan.Zero;
+        Window.Title = options.Title;
+        Window.AllowUserResizing = true;
+    }
+
+    public int ExitCode => _loop.ExitCode;
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _loop.MakeCurrent(processWide: true);
+        _renderer = new FrameRenderer(GraphicsDevice);
+        _loop.TextMeasurer = _renderer.Measurer;
+        UpdateViewport();
+        Window.ClientSizeChanged += (_, _) => UpdateViewport();
+        _loop.Input.Source = new MousePointerSource(() => _viewport, () => IsActive);
+        foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
+        {
+            _signals.Add(PosixSignalRegistration.Create(signal, ctx =>
+            {
+                ctx.Cancel = true;
+                _loop.MainThread.Post(_loop.RequestClose);
+            }));
+        }
+        _start(_loop);
+    }
+
+    private void UpdateViewport()
+    {
+        var bounds = GraphicsDevice.PresentationParameters.Bounds;
+        _viewport = FrameRenderer.Letterbox(bounds.Width, bounds.Height);
+        _loop.PixelScale = _viewport.Height / (float)Screen.DesignHeight;
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        _loop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _framesDone++;
+        if (_options.Frames > 0 && _framesDone >= _options.Frames && !_loop.QuitRequested) _loop.Quit();
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (_renderer == null) return;
+        var bounds = GraphicsDevice.PresentationParameters.Bounds;
+        if (bounds.Width != _viewport.Right + _viewport.X || bounds.Height != _viewport.Bottom + _viewport.Y) UpdateViewport();
+        if (_loop.QuitRequested && _options.ScreenshotPath != null && !_quitRaised)
+            _renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
+        _renderer.Draw(_loop, _viewport);
+        base.Draw(gameTime);
+        if (_loop.QuitRequested) FinishAndExit();
+    }
+
+    private void FinishAndExit()
+    {
+        if (_quitRaised) return;
+        _quitRaised = true;
+        _loop.RaiseQuit();
+        _exitAllowed = true;
+        Exit();
+    }
+
+    protected override void OnActivated(object sender, EventArgs args)
+    {
+        base.OnActivated(sender, args);
+        _loop.RaisePause(false);
+        _loop.RaiseFocus(true);
+    }
+
+    protected override void OnDeactivated(object sender, EventArgs args)
+    {
+        base.OnDeactivated(sender, args);
+        _loop.RaiseFocus(false);
+        _loop.RaisePause(true);
+    }
+
+    protected override void OnExiting(object sender, ExitingEventArgs args)
+    {
+        if (!_exitAllowed)
+        {
+            // The close button: the game saves and quits in its own time; the window closes after that frame.
+            args.Cancel = true;
+            _loop.RequestClose();
+            return;
+        }
+        base.OnExiting(sender, args);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing)
+        {
+            foreach (var s in _signals) s.Dispose();
+            _signals.Clear();
+            _renderer?.Dispose();
+        }
+        base.Dispose(disposing);
+    }
+
+    /// <summary>Runs a window; a machine without a usable display or GL gets a clear message and false.</summary>
+    public static bool TryRun(GameLoop loop, WindowOptions options, Action<GameLoop> start, out int exitCode)
+    {
+        exitCode = 0;
+        try
+        {
+            using var host = new WindowHost(loop, options, start);
+            host.Run();
+            exitCode = host.ExitCode;
+            return true;
+        }
+        catch (Exception ex) when (ex is NoSuitableGraphicsDeviceException or DllNotFoundException or InvalidOperationException
+                                   or TypeInitializationException or PlatformNotSupportedException)
+        {
+            Log.Error($"Could not open the game window: {ex.GetBaseException().Message}");
+            Log.Error("The window needs a display (a desktop session, or xvfb-run) and OpenGL. On Debian/Ubuntu: " +
+                      "sudo apt-get install libgl1 libgl1-mesa-dri libegl1 (and xvfb xauth to run without a screen).");
+            exitCode = 3;
+            return false;
+        }
+    }
+}

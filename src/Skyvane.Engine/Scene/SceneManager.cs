@@ -1,0 +1,103 @@
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Logging;
+
+namespace Skyvane.Engine.Scene;
+
+/// <summary>The scenes of the game and the switch between them.</summary>
+public sealed class SceneManager
+{
+    private readonly Dictionary<string, SceneDefinition> _scenes = new(StringComparer.Ordinal);
+    private readonly HashSet<GameObject> _persistent = new();
+    private readonly SceneGraph _graph;
+    private SceneLoadOperation? _loading;
+
+    internal SceneManager(SceneGraph graph)
+    {
+        _graph = graph;
+    }
+
+    public string? ActiveSceneName { get; private set; }
+
+    public void Register(SceneDefinition scene) => _scenes[scene.Name] = scene;
+
+    public bool Has(string name) => _scenes.ContainsKey(name);
+
+    /// <summary>Keeps a root object alive across scene switches.</summary>
+    public void DontDestroyOnLoad(GameObject go) => _persistent.Add(go.Transform.Root.GameObject);
+
+    /// <summary>Prepares and activates the scene now.</summary>
+    public bool LoadScene(string name)
+    {
+        var op = LoadSceneAsync(name);
+        if (op == null) return false;
+        while (!op.Prepared && op.Error == null) Prepare(op);
+        if (op.Error != null) return false;
+        Activate(op);
+        return true;
+    }
+
+    /// <summary>Starts preparing the scene over the next frames; null (logged) when no such scene exists.</summary>
+    public SceneLoadOperation? LoadSceneAsync(string name)
+    {
+        if (!_scenes.TryGetValue(name, out var scene))
+        {
+            Log.Error($"Scene not found: {name}");
+            return null;
+        }
+        var op = new SceneLoadOperation(scene);
+        _loading = op;
+        return op;
+    }
+
+    internal void Step()
+    {
+        var op = _loading;
+        if (op == null || op.IsDone || op.Error != null) return;
+        if (!op.Prepared)
+        {
+            Prepare(op);
+            return;
+        }
+        if (op.AllowSceneActivation) Activate(op);
+    }
+
+    private void Prepare(SceneLoadOperation op)
+    {
+        try
+        {
+            op.Work ??= op.Scene.Prepare?.Invoke();
+            if (op.Work != null && op.Work.MoveNext())
+            {
+                op.Progress = Math.Clamp(op.Work.Current, 0f, 1f) * 0.9f;
+                return;
+            }
+        }
+        catch (Exception ex)
+        {
+            op.Error = ex.Message;
+            Log.Exception(ex, $"Preparing scene {op.Scene.Name}");
+            return;
+        }
+        op.Prepared = true;
+        op.Progress = 0.9f;
+    }
+
+    private void Activate(SceneLoadOperation op)
+    {
+        _persistent.RemoveWhere(g => g.IsDestroyed);
+        _graph.DestroyAllRoots(keep: root => _persistent.Contains(root));
+        ActiveSceneName = op.Scene.Name;
+        try
+        {
+            op.Scene.Build();
+        }
+        catch (Exception ex)
+        {
+            op.Error = ex.Message;
+            Log.Exception(ex, $"Building scene {op.Scene.Name}");
+        }
+        op.Progress = 1f;
+        op.IsDone = true;
+        if (_loading == op) _loading = null;
+    }
+}

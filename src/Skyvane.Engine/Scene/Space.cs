@@ -1,0 +1,7 @@
+namespace Skyvane.Engine.Scene;
+
+public enum Space
+{
+    Self,
+    World,
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Skyvane.Core;
+
+/// <summary>The command line of the game.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage =
+        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]\n" +
+        "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
+        "  --headless         run without a window (automation and tests)\n";
+
+    public string? DataDir { get; private set; }
+
+    public int Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail("--data-dir needs a folder", out error);
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return Fail("--frames needs a whole number of at least 1", out error);
+                    o.Frames = frames;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return Fail("--screenshot needs a file name", out error);
+                    break;
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "-h":
+                case "--help":
+                    return Fail("", out error);
+                default:
+                    return Fail($"unknown option: {a}", out error);
+            }
+        }
+        return o;
+    }
+
+    private static LaunchOptions? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,42 @@
+using Skyvane.Core;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Logging;
+using Skyvane.Engine.Render.MonoGame;
+
+namespace Skyvane;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = LaunchOptions.Parse(args, out string? error);
+        if (options == null)
+        {
+            if (!string.IsNullOrEmpty(error)) Console.Error.WriteLine($"Skyvane: {error}");
+            Console.Error.Write(LaunchOptions.Usage);
+            return string.IsNullOrEmpty(error) ? 0 : 2;
+        }
+
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
+        Log.Info($"Skyvane starting; data folder {dataDir}");
+        try
+        {
+            var loop = GameBoot.CreateLoop();
+            if (options.Headless)
+            {
+                if (options.ScreenshotPath != null) Log.Warning("--screenshot needs the window; ignored with --headless.");
+                GameBoot.Start(loop);
+                return HeadlessHost.Run(loop, options.Frames);
+            }
+            var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+            WindowHost.TryRun(loop, window, GameBoot.Start, out int exitCode);
+            return exitCode;
+        }
+        finally
+        {
+            Log.Info("Skyvane stopped");
+            Log.CloseFile();
+        }
+    }
+}
