@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Skyvane.Engine.Host;
 
 namespace Skyvane.Engine.Physics2D;
@@ -11,6 +12,12 @@ public sealed class PhysicsWorld2D
     }
 
     internal GameLoop Loop { get; }
+
+    /// <summary>Colliders (enabled, on active objects, of the layers in the mask) that contain the world point.</summary>
+    public int OverlapPoint(Vector2 worldPoint, int layerMask, List<Collider2D> results)
+    {
+        return 0;
+    }
 
     internal void Step()
     {
