@@ -75,36 +75,31 @@ public static partial class GameUtils
     /// </summary>
     private static string ToUnit<T>(T value, string general, bool threeDecimals) where T : struct, System.Numerics.IFloatingPoint<T>
     {
+        Span<char> text = stackalloc char[64];
         int exponent;
-        if (TryScientificExponent(value.ToString(general, Invariant), out int e))
+        if (TryScientificExponent(Format(value, general, text), out int e))
         {
             exponent = e;
         }
         else
         {
             value = T.Floor(value);
-            exponent = value.ToString(general, Invariant).Length - 1;
+            exponent = Format(value, general, text).Length - 1;
         }
         int e3 = UnitExponent(exponent);
         T v = value / T.CreateChecked(SinglePow10(e3));
-        string number;
-        if (v % T.One == T.Zero)
-        {
-            number = v.ToString(general, Invariant);
-        }
-        else if (!threeDecimals)
-        {
-            number = Cut(v, 10).ToString("F1", Invariant);
-        }
-        else if (v < T.CreateChecked(100))
-        {
-            number = Cut(v, 1000).ToString("F3", Invariant);
-        }
-        else
-        {
-            number = Cut(v, 100).ToString("F2", Invariant);
-        }
-        return number + _numberDic[e3];
+        scoped ReadOnlySpan<char> number;
+        if (v % T.One == T.Zero) number = Format(v, general, text);
+        else if (!threeDecimals) number = Format(Cut(v, 10), "F1", text);
+        else if (v < T.CreateChecked(100)) number = Format(Cut(v, 1000), "F3", text);
+        else number = Format(Cut(v, 100), "F2", text);
+        return string.Concat(number, _numberDic[e3]);
+    }
+
+    private static ReadOnlySpan<char> Format<T>(T value, string format, Span<char> buffer) where T : ISpanFormattable
+    {
+        if (value.TryFormat(buffer, out int written, format, Invariant)) return buffer.Slice(0, written);
+        return value.ToString(format, Invariant);
     }
 
     private static T Cut<T>(T v, int scale) where T : struct, System.Numerics.IFloatingPoint<T>
@@ -114,12 +109,12 @@ public static partial class GameUtils
     }
 
     /// <summary>The exponent of a scientific general text ("1.234568E+07" is 7); false for fixed texts and negative exponents.</summary>
-    private static bool TryScientificExponent(string general, out int exponent)
+    private static bool TryScientificExponent(ReadOnlySpan<char> general, out int exponent)
     {
         exponent = 0;
         int at = general.IndexOf('E');
         if (at < 0) return false;
-        if (!int.TryParse(general.AsSpan(at + 1), NumberStyles.AllowLeadingSign, Invariant, out exponent)) return false;
+        if (!int.TryParse(general.Slice(at + 1), NumberStyles.AllowLeadingSign, Invariant, out exponent)) return false;
         return exponent >= 0;
     }
 
