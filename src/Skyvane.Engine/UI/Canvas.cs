@@ -32,7 +32,12 @@ public sealed class Canvas : DrawableComponent
 
     protected override bool RegistersForDrawing => _overrideSorting || IsRootCanvas;
 
-    public override void Draw(IDrawContext context) => DrawNode(GameObject, context, isRoot: true);
+    public override void Draw(IDrawContext context)
+    {
+        // A canvas that was a root when it woke and was parented under another since is drawn by that one.
+        if (!RegistersForDrawing) return;
+        DrawNode(GameObject, context, isRoot: true);
+    }
 
     private static void DrawNode(GameObject go, IDrawContext context, bool isRoot)
     {
