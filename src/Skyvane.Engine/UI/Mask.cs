@@ -7,7 +7,7 @@ namespace Skyvane.Engine.UI;
 /// Clips its children to its rectangle, in drawing and for the pointer: a masked-out part of a child gets no events.
 /// A graphic on the same object is drawn unless <see cref="ShowMaskGraphic"/> is off (it still takes the pointer).
 /// </summary>
-public sealed class Mask : Component
+public class Mask : Component
 {
     public bool ShowMaskGraphic { get; set; } = true;
 

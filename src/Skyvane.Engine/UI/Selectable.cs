@@ -34,7 +34,7 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
     /// <summary>The graphic that shows the state; the graphic on the same object unless set.</summary>
     public Graphic? TargetGraphic
     {
-        get => _targetGraphic;
+        get => _targetGraphic ??= GetComponent<Graphic>();
         set
         {
             if (_targetGraphic == value) return;
@@ -90,11 +90,6 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     /// <summary>Interactable itself and not under a canvas group that switches interaction off.</summary>
     public bool IsInteractable() => _interactable && _groupsAllow;
-
-    protected internal override void Awake()
-    {
-        _targetGraphic ??= GetComponent<Graphic>();
-    }
 
     protected internal override void OnEnable()
     {
@@ -166,8 +161,10 @@ public class Selectable : Component, IPointerDownHandler, IPointerUpHandler, IPo
 
     protected void RefreshLook()
     {
-        var target = _targetGraphic;
-        if (target == null || !IsActiveAndEnabled) return;
+        if (!IsActiveAndEnabled) return;
+        // Looked up late: builders often add the button before its image.
+        var target = _targetGraphic ??= GetComponent<Graphic>();
+        if (target == null) return;
         target.Tint = !IsInteractable() ? _disabledColor
             : IsPointerDown && IsPointerInside ? _pressedColor
             : IsPointerInside ? _highlightedColor

@@ -109,11 +109,7 @@ public class Slider : Selectable, IInitializePotentialDragHandler, IDragHandler
         if (IsActiveAndEnabled && IsInteractable()) FollowPointer(eventData);
     }
 
-    protected internal override void Awake()
-    {
-        base.Awake();
-        UpdateVisuals();
-    }
+    protected internal override void Awake() => UpdateVisuals();
 
     private bool Reversed => _direction is SliderDirection.RightToLeft or SliderDirection.TopToBottom;
 

@@ -98,14 +98,26 @@ public class CanvasDrawTests
         Assert.Equal(new Skyvane.Engine.Maths.RectF(-1f, -1f, 2f, 2f), context.Quads[2].Clip);
     }
 
-    [Fact]
-    public void GreyImage_AsksForTheGreyLook()
+    [Theory]
+    [InlineData(ImageType.Simple)]
+    [InlineData(ImageType.Sliced)]
+    [InlineData(ImageType.Filled)]
+    public void GreyImage_AsksForTheGreyLookInEveryPart(ImageType type)
     {
         using var ui = new UiFixture();
         var canvas = ui.RootCanvas("Canvas");
+        var sprite = new Sprite("frame", new Texture("frame", 32, 32), border: new Vector4(8f));
         UiFixture.Add<Image>(canvas, "normal", Vector2.Zero, new Vector2(10f, 10f));
-        UiFixture.Add<Image>(canvas, "greyed", Vector2.Zero, new Vector2(10f, 10f)).Grey = true;
+        var greyed = UiFixture.Add<Image>(canvas, "greyed", Vector2.Zero, new Vector2(100f, 100f));
+        greyed.Sprite = sprite;
+        greyed.Type = type;
+        greyed.FillAmount = 0.6f;
+        greyed.Grey = true;
 
-        Assert.Equal(new[] { false, true }, ui.Draw().Quads.Select(q => q.Grey));
+        var quads = ui.Draw().Quads;
+
+        Assert.False(quads[0].Grey);
+        Assert.True(quads.Count > (type == ImageType.Simple ? 1 : 2));
+        Assert.All(quads.Skip(1), q => Assert.True(q.Grey));
     }
 }

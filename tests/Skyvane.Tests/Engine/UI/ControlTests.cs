@@ -37,6 +37,22 @@ public class ControlTests
     }
 
     [Fact]
+    public void Button_AddedBeforeItsImage_StillTintsIt()
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.RootCanvas("Canvas");
+        var go = UiFixture.Element(canvas, "btn", Vector2.Zero, new Vector2(200f, 100f));
+        var button = go.AddComponent<Button>();
+        var image = go.AddComponent<Image>();
+
+        ui.Pointer.Press(UiFixture.Screen(0f, 0f));
+        ui.Step();
+
+        Assert.Same(image, button.TargetGraphic);
+        Assert.Equal(button.PressedColor, image.Tint);
+    }
+
+    [Fact]
     public void Button_NotInteractable_LooksDisabled_AndIgnoresClicks()
     {
         using var ui = new UiFixture();
