@@ -56,9 +56,9 @@ public static class UiShowcase
         ring.Type = ImageType.Filled;
         ring.FillMethod = FillMethod.Radial360;
         ring.FillOrigin = 2;
-        ring.FillAmount = 0.125f;
+        ring.FillAmount = 0f;
         ring.RaycastTarget = false;
-        var ringLabel = Label(ringBack.GameObject, "txt_ring", "1/8", 44f, Color.White);
+        var ringLabel = Label(ringBack.GameObject, "txt_ring", "0/8", 44f, Color.White);
         ringLabel.RectTransform.Stretch();
 
         int presses = 0;
@@ -66,7 +66,7 @@ public static class UiShowcase
         {
             presses++;
             counter.Content = $"Pressed <color=#ffd23f>{presses}</color> time{(presses == 1 ? "" : "s")}";
-            int eighths = presses % 8 + 1;
+            int eighths = (presses - 1) % 8 + 1;
             ring.FillAmount = eighths / 8f;
             ringLabel.Content = $"{eighths}/8";
         });
