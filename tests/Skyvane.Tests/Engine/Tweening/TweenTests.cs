@@ -39,6 +39,19 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ZeroDuration_LandsOnTheEndAtTheNextFrame()
+    {
+        var t = NewTransform();
+        t.LocalEulerAngles = new Vector3(0f, 0f, 40f);
+        bool completed = false;
+        t.DoLocalRotate(Vector3.Zero, 0f).OnComplete(() => completed = true);
+        Assert.Equal(40f, t.LocalEulerAngles.Z, 3);
+        Frames(1);
+        Assert.Equal(0f, t.LocalEulerAngles.Z, 3);
+        Assert.True(completed);
+    }
+
+    [Fact]
     public void NewTween_UsesTheDefaultCurve_OutQuad()
     {
         var t = NewTransform();
