@@ -2,7 +2,6 @@ using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.Timers;
-using Timer = Skyvane.Engine.Timers.Timer;
 
 namespace Skyvane.Tests.Engine.Timers;
 
@@ -209,7 +208,7 @@ public sealed class TimerTests : IDisposable
 
         public bool Fired { get; private set; }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (_registered) return;
             _registered = true;
