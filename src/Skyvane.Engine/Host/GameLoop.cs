@@ -17,10 +17,13 @@ namespace Skyvane.Engine.Host;
 /// scene loading, contacts, late updates, end-of-frame routines, deferred destroys, audio upkeep.
 /// The window host calls it from its update; tests and the headless host call it in a loop.
 /// </summary>
-public sealed class GameLoop
+public sealed class GameLoop : IDisposable
 {
     [ThreadStatic] private static GameLoop? _threadCurrent;
     private static GameLoop? _global;
+
+    // The frame's steps as delegates made once, so a step allocates nothing.
+    private readonly Action _drain, _events, _timers, _tweens, _routines, _sceneLoading, _contacts, _endOfFrame, _audio;
 
     public GameLoop(GameLoopOptions? options = null)
     {
@@ -40,6 +43,15 @@ public sealed class GameLoop
         Physics = new PhysicsWorld2D(this);
         Events = new EventSystem(this);
         Audio = new AudioSystem(this);
+        _drain = MainThread.Drain;
+        _events = Events.Process;
+        _timers = Timers.Step;
+        _tweens = Tweens.Step;
+        _routines = Scene.Coroutines.Step;
+        _sceneLoading = Scenes.Step;
+        _contacts = Physics.Step;
+        _endOfFrame = Scene.Coroutines.EndOfFrame;
+        _audio = Audio.Step;
         MakeCurrent();
     }
 
@@ -105,24 +117,27 @@ public sealed class GameLoop
         if (_global == this) _global = null;
     }
 
+    /// <summary>Releases the loop as current; a test's <c>using var loop = new GameLoop()</c> ends with this.</summary>
+    public void Dispose() => Release();
+
     public void Step(float deltaSeconds)
     {
         _threadCurrent = this;
-        Run(MainThread.Drain, "Main-thread queue");
+        Run(_drain, "Main-thread queue");
         Time.Advance(deltaSeconds);
         Input.Update();
-        Run(Events.Process, "Pointer events");
-        Run(Timers.Step, "Timers");
-        Run(Tweens.Step, "Tweens");
+        Run(_events, "Pointer events");
+        Run(_timers, "Timers");
+        Run(_tweens, "Tweens");
         Scene.RunStarts();
         Scene.RunUpdates();
-        Run(Scene.Coroutines.Step, "Routines");
-        Run(Scenes.Step, "Scene loading");
-        Run(Physics.Step, "Contacts");
+        Run(_routines, "Routines");
+        Run(_sceneLoading, "Scene loading");
+        Run(_contacts, "Contacts");
         Scene.RunLateUpdates();
-        Run(Scene.Coroutines.EndOfFrame, "End-of-frame routines");
+        Run(_endOfFrame, "End-of-frame routines");
         Scene.ProcessDestroys();
-        Run(Audio.Step, "Audio");
+        Run(_audio, "Audio");
     }
 
     /// <summary>Steps <paramref name="frames"/> frames of <paramref name="deltaSeconds"/> each.</summary>

@@ -19,6 +19,19 @@ public interface IDrawContext
         Vector2 uvTopLeft, Vector2 uvBottomRight, Color color, BlendMode blend = BlendMode.Alpha, bool grey = false);
 
     /// <summary>
+    /// A quad with its own texture coordinate at each corner, for cuts that do not follow the texture's axes (radial
+    /// fills). A backend that cannot map corners freely draws the coordinates' bounding region instead.
+    /// </summary>
+    void DrawQuadUv(Texture texture, Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight,
+        Vector2 uvBottomLeft, Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Color color,
+        BlendMode blend = BlendMode.Alpha, bool grey = false)
+    {
+        var min = Vector2.Min(Vector2.Min(uvBottomLeft, uvTopLeft), Vector2.Min(uvTopRight, uvBottomRight));
+        var max = Vector2.Max(Vector2.Max(uvBottomLeft, uvTopLeft), Vector2.Max(uvTopRight, uvBottomRight));
+        DrawQuad(texture, bottomLeft, topLeft, topRight, bottomRight, min, max, color, blend, grey);
+    }
+
+    /// <summary>
     /// A run of text: <paramref name="position"/> is the top-left of its line box in the local space of
     /// <paramref name="world"/>, sizes in those local units, y up.
     /// </summary>

@@ -17,17 +17,12 @@ public sealed class RenderWorld
         public int Index;
     }
 
-    private sealed class KeyComparer : IComparer<DrawKey>
+    private static readonly Comparison<DrawKey> KeyOrder = static (a, b) =>
     {
-        public static readonly KeyComparer Instance = new();
-
-        public int Compare(DrawKey a, DrawKey b)
-        {
-            if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
-            if (a.Depth != b.Depth) return a.Depth > b.Depth ? -1 : 1;
-            return a.Sequence.CompareTo(b.Sequence);
-        }
-    }
+        if (a.Order != b.Order) return a.Order < b.Order ? -1 : 1;
+        if (a.Depth != b.Depth) return a.Depth > b.Depth ? -1 : 1;
+        return a.Sequence.CompareTo(b.Sequence);
+    };
 
     public int Count => _items.Count;
 
@@ -83,7 +78,7 @@ public sealed class RenderWorld
             var item = _items[i];
             _keys[i] = new DrawKey { Order = item.DrawOrder, Depth = item.DrawDepth, Sequence = item.DrawSequence, Index = i };
         }
-        Array.Sort(_keys, 0, n, KeyComparer.Instance);
+        _keys.AsSpan(0, n).Sort(KeyOrder);
         for (int i = 0; i < n; i++) into.Add(_items[_keys[i].Index]);
     }
 

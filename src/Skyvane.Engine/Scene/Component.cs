@@ -54,46 +54,86 @@ public abstract class Component
 
     public bool IsDestroyed => _destroyed;
 
-    protected internal virtual void Awake() { }
+    protected virtual void Awake() { }
 
-    protected internal virtual void OnEnable() { }
+    protected virtual void OnEnable() { }
 
-    protected internal virtual void Start() { }
+    protected virtual void Start() { }
 
-    protected internal virtual void Update() { }
+    protected virtual void Update() { }
 
-    protected internal virtual void LateUpdate() { }
+    protected virtual void LateUpdate() { }
 
-    protected internal virtual void OnDisable() { }
+    protected virtual void OnDisable() { }
 
-    protected internal virtual void OnDestroy() { }
+    protected virtual void OnDestroy() { }
 
-    protected internal virtual void OnApplicationPause(bool pause) { }
+    protected virtual void OnApplicationPause(bool pause) { }
 
-    protected internal virtual void OnApplicationFocus(bool focus) { }
+    protected virtual void OnApplicationFocus(bool focus) { }
 
-    protected internal virtual void OnApplicationQuit() { }
+    protected virtual void OnApplicationQuit() { }
 
-    protected internal virtual void OnTriggerEnter2D(Collider2D other) { }
+    protected virtual void OnTriggerEnter2D(Collider2D other) { }
 
-    protected internal virtual void OnTriggerStay2D(Collider2D other) { }
+    protected virtual void OnTriggerStay2D(Collider2D other) { }
 
-    protected internal virtual void OnTriggerExit2D(Collider2D other) { }
+    protected virtual void OnTriggerExit2D(Collider2D other) { }
 
-    protected internal virtual void OnCollisionEnter2D(Collision2D collision) { }
+    protected virtual void OnCollisionEnter2D(Collision2D collision) { }
 
-    protected internal virtual void OnCollisionStay2D(Collision2D collision) { }
+    protected virtual void OnCollisionStay2D(Collision2D collision) { }
 
-    protected internal virtual void OnCollisionExit2D(Collision2D collision) { }
+    protected virtual void OnCollisionExit2D(Collision2D collision) { }
 
     /// <summary>Pointer pressed on this object's collider (world objects).</summary>
-    protected internal virtual void OnMouseDown() { }
+    protected virtual void OnMouseDown() { }
 
     /// <summary>Pointer moved while held after a press on this object's collider.</summary>
-    protected internal virtual void OnMouseDrag() { }
+    protected virtual void OnMouseDrag() { }
 
     /// <summary>Pointer released after a press on this object's collider.</summary>
-    protected internal virtual void OnMouseUp() { }
+    protected virtual void OnMouseUp() { }
+
+
+    // The engine calls the callbacks through these, so overrides stay protected.
+    internal void CallAwake() => Awake();
+
+    internal void CallOnEnable() => OnEnable();
+
+    internal void CallStart() => Start();
+
+    internal void CallUpdate() => Update();
+
+    internal void CallLateUpdate() => LateUpdate();
+
+    internal void CallOnDisable() => OnDisable();
+
+    internal void CallOnDestroy() => OnDestroy();
+
+    internal void CallOnApplicationPause(bool pause) => OnApplicationPause(pause);
+
+    internal void CallOnApplicationFocus(bool focus) => OnApplicationFocus(focus);
+
+    internal void CallOnApplicationQuit() => OnApplicationQuit();
+
+    internal void CallOnTriggerEnter2D(Collider2D other) => OnTriggerEnter2D(other);
+
+    internal void CallOnTriggerStay2D(Collider2D other) => OnTriggerStay2D(other);
+
+    internal void CallOnTriggerExit2D(Collider2D other) => OnTriggerExit2D(other);
+
+    internal void CallOnCollisionEnter2D(Collision2D collision) => OnCollisionEnter2D(collision);
+
+    internal void CallOnCollisionStay2D(Collision2D collision) => OnCollisionStay2D(collision);
+
+    internal void CallOnCollisionExit2D(Collision2D collision) => OnCollisionExit2D(collision);
+
+    internal void CallOnMouseDown() => OnMouseDown();
+
+    internal void CallOnMouseDrag() => OnMouseDrag();
+
+    internal void CallOnMouseUp() => OnMouseUp();
 
     /// <summary>Engine-side registration (renderers, colliders); runs before OnEnable.</summary>
     internal virtual void EngineEnable() { }

@@ -23,17 +23,17 @@ internal sealed class ComponentTraits
         bool Overrides(string name) => OverridesAny(type, name);
         return new ComponentTraits
         {
-            HasUpdate = Overrides(nameof(Component.Update)),
-            HasLateUpdate = Overrides(nameof(Component.LateUpdate)),
-            HasStart = Overrides(nameof(Component.Start)),
-            HasLifecycleEvents = Overrides(nameof(Component.OnApplicationPause)) || Overrides(nameof(Component.OnApplicationFocus))
-                || Overrides(nameof(Component.OnApplicationQuit)),
-            HasTriggerEvents = Overrides(nameof(Component.OnTriggerEnter2D)) || Overrides(nameof(Component.OnTriggerStay2D))
-                || Overrides(nameof(Component.OnTriggerExit2D)),
-            HasCollisionEvents = Overrides(nameof(Component.OnCollisionEnter2D)) || Overrides(nameof(Component.OnCollisionStay2D))
-                || Overrides(nameof(Component.OnCollisionExit2D)),
-            HasMouseEvents = Overrides(nameof(Component.OnMouseDown)) || Overrides(nameof(Component.OnMouseDrag))
-                || Overrides(nameof(Component.OnMouseUp)),
+            HasUpdate = Overrides("Update"),
+            HasLateUpdate = Overrides("LateUpdate"),
+            HasStart = Overrides("Start"),
+            HasLifecycleEvents = Overrides("OnApplicationPause") || Overrides("OnApplicationFocus")
+                || Overrides("OnApplicationQuit"),
+            HasTriggerEvents = Overrides("OnTriggerEnter2D") || Overrides("OnTriggerStay2D")
+                || Overrides("OnTriggerExit2D"),
+            HasCollisionEvents = Overrides("OnCollisionEnter2D") || Overrides("OnCollisionStay2D")
+                || Overrides("OnCollisionExit2D"),
+            HasMouseEvents = Overrides("OnMouseDown") || Overrides("OnMouseDrag")
+                || Overrides("OnMouseUp"),
         };
     }
 

@@ -17,6 +17,9 @@ public sealed class Coroutine
 
     public bool Finished { get; internal set; }
 
+    /// <summary>Frame during which the routine was started; it first resumes on a later frame.</summary>
+    internal int StartFrame;
+
     /// <summary>Scaled or real time at which the current wait ends.</summary>
     internal double WaitUntilTime;
     internal bool WaitRealtime;

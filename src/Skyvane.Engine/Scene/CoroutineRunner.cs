@@ -22,6 +22,7 @@ internal sealed class CoroutineRunner
     /// <summary>Runs the routine's first step at once (up to its first yield); it resumes in later frames.</summary>
     public void Start(Coroutine coroutine)
     {
+        coroutine.StartFrame = _time.FrameCount;
         Advance(coroutine);
         if (!coroutine.Finished) _started.Add(coroutine);
     }
@@ -29,6 +30,15 @@ internal sealed class CoroutineRunner
     /// <summary>Resumes the routines whose wait is over; routines started since the last pass join from the next one.</summary>
     public void Step()
     {
+        // Routines started before this frame join now; those started during it wait for the next.
+        int frame = _time.FrameCount;
+        for (int i = 0; i < _started.Count; i++)
+        {
+            var c = _started[i];
+            if (c.StartFrame >= frame) continue;
+            _running.Add(c);
+            _started.RemoveAt(i--);
+        }
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -38,9 +48,8 @@ internal sealed class CoroutineRunner
             if (!IsReady(c)) continue;
             Advance(c);
         }
-        _running.AddRange(_started);
-        _started.Clear();
         _running.RemoveAll(static c => c.Finished);
+        _started.RemoveAll(static c => c.Finished);
     }
 
     /// <summary>Resumes the routines that waited for the end of the frame.</summary>

@@ -50,7 +50,7 @@ internal sealed class SceneGraph
             c._awoken = true;
             try
             {
-                c.Awake();
+                c.CallAwake();
             }
             catch (Exception ex)
             {
@@ -95,7 +95,7 @@ internal sealed class SceneGraph
         try
         {
             c.EngineEnable();
-            c.OnEnable();
+            c.CallOnEnable();
         }
         catch (Exception ex)
         {
@@ -122,7 +122,7 @@ internal sealed class SceneGraph
         if (stopRoutines) c.StopAllCoroutines();
         try
         {
-            c.OnDisable();
+            c.CallOnDisable();
         }
         catch (Exception ex)
         {
@@ -145,7 +145,7 @@ internal sealed class SceneGraph
             if (!c._traits.HasStart) continue;
             try
             {
-                c.Start();
+                c.CallStart();
             }
             catch (Exception ex)
             {
@@ -164,7 +164,7 @@ internal sealed class SceneGraph
             if (c == null || !c._started) continue;
             try
             {
-                c.Update();
+                c.CallUpdate();
             }
             catch (Exception ex)
             {
@@ -183,7 +183,7 @@ internal sealed class SceneGraph
             if (c == null || !c._started) continue;
             try
             {
-                c.LateUpdate();
+                c.CallLateUpdate();
             }
             catch (Exception ex)
             {
@@ -288,7 +288,7 @@ internal sealed class SceneGraph
         {
             try
             {
-                c.OnDestroy();
+                c.CallOnDestroy();
             }
             catch (Exception ex)
             {
@@ -381,7 +381,7 @@ internal sealed class SceneGraph
         {
             try
             {
-                c.OnApplicationPause(pause);
+                c.CallOnApplicationPause(pause);
             }
             catch (Exception ex)
             {
@@ -396,7 +396,7 @@ internal sealed class SceneGraph
         {
             try
             {
-                c.OnApplicationFocus(focus);
+                c.CallOnApplicationFocus(focus);
             }
             catch (Exception ex)
             {
@@ -411,7 +411,7 @@ internal sealed class SceneGraph
         {
             try
             {
-                c.OnApplicationQuit();
+                c.CallOnApplicationQuit();
             }
             catch (Exception ex)
             {

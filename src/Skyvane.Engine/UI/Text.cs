@@ -1,12 +1,17 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Engine.Host;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
 
 namespace Skyvane.Engine.UI;
 
-/// <summary>Text laid out inside the element's rectangle; sizes in canvas units (design pixels).</summary>
+/// <summary>
+/// Text laid out inside the element's rectangle; sizes in canvas units (design pixels). "\n" starts a line;
+/// with <see cref="RichText"/>, &lt;color=#rrggbb&gt;…&lt;/color&gt; (or #rrggbbaa) colours a part.
+/// </summary>
 public class Text : Graphic
 {
+    private readonly TextLayout _layout = new();
     private string _content = string.Empty;
 
     public string Content
@@ -22,32 +27,80 @@ public class Text : Graphic
     /// <summary>Multiplier of the font's line height.</summary>
     public float LineSpacing { get; set; } = 1f;
 
-    protected internal override void DrawGraphic(IDrawContext context)
+    /// <summary>Colour tags are read (else shown as written).</summary>
+    public bool RichText { get; set; } = true;
+
+    /// <summary>Long lines break at spaces (or between CJK characters) to stay inside the rectangle's width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Width of the longest line (without wrapping), with the loop's font metrics.</summary>
+    public float PreferredWidth
+    {
+        get
+        {
+            _layout.Update(_content, RichText, FontSize, 0f, Measurer);
+            return _layout.MaxLineWidth;
+        }
+    }
+
+    /// <summary>Height of all lines as they wrap in the current width.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            var measurer = Measurer;
+            _layout.Update(_content, RichText, FontSize, WrapWidth, measurer);
+            return _layout.LineCount * measurer.LineHeight(FontSize) * LineSpacing;
+        }
+    }
+
+    private static ITextMeasurer Measurer => GameLoop.CurrentOrNull?.TextMeasurer ?? ApproximateTextMeasurer.Instance;
+
+    private float WrapWidth => Wrap ? RectTransform.Size.X : 0f;
+
+    protected internal override void DrawGraphic(IDrawContext context, float alpha)
     {
         var text = _content;
-        if (text.Length == 0 || Color.A == 0) return;
+        var baseColor = DrawColor(alpha);
+        if (text.Length == 0 || baseColor.A == 0) return;
         var rt = RectTransform;
         var r = rt.Rect;
         var measurer = context.Text;
+        _layout.Update(text, RichText, FontSize, WrapWidth, measurer);
         float lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
-        int lines = 1;
-        foreach (char c in text)
-            if (c == '\n') lines++;
-        float blockHeight = lineHeight * lines;
+        float blockHeight = lineHeight * _layout.LineCount;
         float v = Alignment.Vertical();
         float h = Alignment.Horizontal();
         float top = r.YMin + blockHeight + (r.Height - blockHeight) * v;
         var world = rt.LocalToWorldMatrix;
-        int start = 0;
-        for (int line = 0; line < lines; line++)
+        if (Grey) baseColor = ToGrey(baseColor);
+        var runs = _layout.Runs;
+        int line = -1;
+        float x = 0f;
+        for (int i = 0; i < runs.Count; i++)
         {
-            int end = text.IndexOf('\n', start);
-            if (end < 0) end = text.Length;
-            float width = measurer.MeasureWidth(text.AsSpan(start, end - start), FontSize);
-            float x = r.XMin + (r.Width - width) * h;
-            context.DrawText(text, start, end - start, FontSize, new Vector2(x, top - line * lineHeight), Color, world);
-            start = end + 1;
+            var run = runs[i];
+            if (run.Line != line)
+            {
+                line = run.Line;
+                x = r.XMin + (r.Width - _layout.LineWidth(line)) * h;
+            }
+            var color = baseColor;
+            if (run.HasColor)
+            {
+                var c = run.Color;
+                color = Combine(new Color(c.R, c.G, c.B, c.A * Color.A / 255), alpha);
+                if (Grey) color = ToGrey(color);
+            }
+            context.DrawText(text, run.Start, run.Length, FontSize, new Vector2(x, top - line * lineHeight), color, world);
+            x += run.Width;
         }
+    }
+
+    private static Color ToGrey(Color c)
+    {
+        int l = (c.R * 77 + c.G * 150 + c.B * 29) >> 8;
+        return new Color(l, l, l, c.A);
     }
 
     internal override void CopyStateFrom(Component source, Func<object?, object?> remap)
@@ -58,5 +111,7 @@ public class Text : Graphic
         FontSize = t.FontSize;
         Alignment = t.Alignment;
         LineSpacing = t.LineSpacing;
+        RichText = t.RichText;
+        Wrap = t.Wrap;
     }
 }

@@ -107,6 +107,19 @@ internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, I
             new VertexPositionColorTexture(bottomLeft, c, new Vector2(uvTopLeft.X, uvBottomRight.Y)));
     }
 
+    public void DrawQuadUv(Texture texture, Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight,
+        Vector2 uvBottomLeft, Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Color color,
+        BlendMode blend = BlendMode.Alpha, bool grey = false)
+    {
+        var tex = _gpu.Get(texture, grey);
+        var c = Premultiply(color);
+        AddQuad(tex, blend,
+            new VertexPositionColorTexture(topLeft, c, uvTopLeft),
+            new VertexPositionColorTexture(topRight, c, uvTopRight),
+            new VertexPositionColorTexture(bottomRight, c, uvBottomRight),
+            new VertexPositionColorTexture(bottomLeft, c, uvBottomLeft));
+    }
+
     public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world)
     {
         if (length <= 0 || fontSize <= 0f) return;

@@ -60,6 +60,8 @@ public static class PlaceholderScene
 
         AddLine(panel, "Title", "Skyvane", 96f, new Vector2(0f, 60f), Color.White);
         AddLine(panel, "Scripts", "English · 天空之翼 · 스카이베인", 54f, new Vector2(0f, -50f), new Color(255, 220, 120));
+
+        UiShowcase.Build(canvasObject);
     }
 
     private static void AddLine(GameObject parent, string name, string content, float size, Vector2 position, Color color)

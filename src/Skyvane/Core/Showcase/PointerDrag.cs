@@ -17,7 +17,7 @@ public sealed class PointerDrag : Component
         if (camera == null) return;
         var input = GameLoop.Current.Input;
         var pointer = camera.ScreenToWorldPoint(new Vector3(input.Position, 0f));
-        if (input.Down)
+        if (input.Down && !GameLoop.Current.Events.IsPointerOverUI)
         {
             _dragging = true;
             _lastPointer = pointer;

@@ -1,0 +1,7 @@
+namespace Skyvane.Engine.UI;
+
+/// <summary>The pointer moved while dragging this element.</summary>
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData eventData);
+}

@@ -1,0 +1,30 @@
+using Microsoft.Xna.Framework;
+
+namespace Skyvane.Art;
+
+/// <summary>The game's colours; every generator and layout takes its colours from here.</summary>
+public static class Palette
+{
+    public static readonly Color SkyDeep = new(14, 22, 44);
+    public static readonly Color SkyMid = new(28, 52, 96);
+    public static readonly Color SkyLight = new(86, 156, 230);
+    public static readonly Color Panel = new(30, 42, 78);
+    public static readonly Color PanelEdge = new(92, 128, 196);
+    public static readonly Color PanelInner = new(44, 60, 106);
+    public static readonly Color Dim = new(0, 0, 0, 170);
+    public static readonly Color Text = new(244, 246, 252);
+    public static readonly Color TextMuted = new(170, 184, 214);
+    public static readonly Color Gold = new(255, 200, 60);
+    public static readonly Color GoldDark = new(196, 130, 20);
+    public static readonly Color Diamond = new(110, 220, 255);
+    public static readonly Color DiamondDark = new(40, 120, 210);
+    public static readonly Color ButtonBlue = new(64, 150, 255);
+    public static readonly Color ButtonGreen = new(70, 196, 96);
+    public static readonly Color ButtonOrange = new(255, 150, 40);
+    public static readonly Color ButtonRed = new(228, 72, 72);
+    public static readonly Color ButtonGrey = new(110, 118, 136);
+    public static readonly Color Danger = new(255, 84, 84);
+
+    /// <summary>Price text tint when the player cannot afford it.</summary>
+    public static readonly Color Unaffordable = new(1f, 0.33333334f, 0.33333334f);
+}

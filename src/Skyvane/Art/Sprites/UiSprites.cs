@@ -1,0 +1,129 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Engine.Render;
+
+namespace Skyvane.Art.Sprites;
+
+/// <summary>The interface's generated pictures: sliced panels and buttons, discs and the common icons. Made once.</summary>
+public static class UiSprites
+{
+    private const int SliceSize = 96;
+    private const int SliceBorder = 36;
+    private static readonly Dictionary<string, Sprite> Cache = new();
+    private static readonly object Gate = new();
+
+    public static Sprite Panel => Get("ui_panel", () => Sliced("ui_panel", Palette.Panel, Palette.PanelEdge, 5));
+
+    public static Sprite PanelInner => Get("ui_panel_inner", () => Sliced("ui_panel_inner", Palette.PanelInner, null, 0));
+
+    public static Sprite Button(Color color) =>
+        Get($"ui_button_{color.PackedValue:x8}", () => ButtonPicture($"ui_button_{color.PackedValue:x8}", color));
+
+    public static Sprite Disc => Get("ui_disc", () => ShapeArt.ToSprite("ui_disc", 128, 128, ShapeArt.Disc(128, Color.White, 0f)));
+
+    public static Sprite Close => Get("ui_close", () => ShapeArt.ToSprite("ui_close", 96, 96, CrossPicture(96)));
+
+    public static Sprite Coin => Get("ui_coin", () => ShapeArt.ToSprite("ui_coin", 96, 96, CoinPicture(96)));
+
+    public static Sprite DiamondIcon => Get("ui_diamond", () => ShapeArt.ToSprite("ui_diamond", 96, 96, DiamondPicture(96)));
+
+    private static Sprite Get(string key, Func<Sprite> make)
+    {
+        lock (Gate)
+        {
+            if (!Cache.TryGetValue(key, out var sprite))
+            {
+                sprite = make();
+                Cache[key] = sprite;
+            }
+            return sprite;
+        }
+    }
+
+    private static Sprite Sliced(string name, Color fill, Color? border, int borderWidth)
+    {
+        var pixels = ShapeArt.RoundedRect(SliceSize, SliceSize, SliceBorder - 8, fill, border, borderWidth);
+        return new Sprite(name, new Texture(name, SliceSize, SliceSize, pixels), border: new Vector4(SliceBorder));
+    }
+
+    /// <summary>A rounded button: lighter top half, darker rim at the bottom, so it reads as pressable.</summary>
+    private static Sprite ButtonPicture(string name, Color color)
+    {
+        var pixels = ShapeArt.RoundedRect(SliceSize, SliceSize, SliceBorder - 8, color);
+        var rim = Color.Lerp(color, Color.Black, 0.35f);
+        var shine = Color.Lerp(color, Color.White, 0.18f);
+        for (int y = 0; y < SliceSize; y++)
+        {
+            for (int x = 0; x < SliceSize; x++)
+            {
+                int i = y * SliceSize + x;
+                var p = pixels[i];
+                if (p.A == 0) continue;
+                float d = ShapeArt.RoundedDistance(x + 0.5f, y + 0.5f, SliceSize, SliceSize, SliceBorder - 8);
+                Color c = y > SliceSize - 12 || d > -4f ? rim : y < SliceSize / 2 ? shine : color;
+                pixels[i] = new Color(c.R, c.G, c.B, p.A);
+            }
+        }
+        return new Sprite(name, new Texture(name, SliceSize, SliceSize, pixels), border: new Vector4(SliceBorder));
+    }
+
+    private static Color[] CrossPicture(int size)
+    {
+        var pixels = ShapeArt.Disc(size, Palette.ButtonRed, 0.2f);
+        float c = size * 0.5f, arm = size * 0.24f, half = size * 0.07f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - c, dy = y + 0.5f - c;
+                float d1 = MathF.Abs(dx - dy) / MathF.Sqrt(2f), d2 = MathF.Abs(dx + dy) / MathF.Sqrt(2f);
+                bool inArm = MathF.Abs(dx) < arm && MathF.Abs(dy) < arm;
+                float d = MathF.Min(d1, d2);
+                if (inArm && d < half + 1f)
+                {
+                    float a = Math.Clamp(half + 1f - d, 0f, 1f);
+                    pixels[y * size + x] = Color.Lerp(pixels[y * size + x], Color.White, a);
+                }
+            }
+        }
+        return pixels;
+    }
+
+    private static Color[] CoinPicture(int size)
+    {
+        var outer = ShapeArt.Disc(size, Palette.GoldDark, 0.1f);
+        var inner = ShapeArt.Disc(size, Palette.Gold, 0.45f);
+        float c = size * 0.5f, r = size * 0.38f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = x + 0.5f - c, dy = y + 0.5f - c;
+                if (dx * dx + dy * dy < r * r) outer[y * size + x] = inner[y * size + x];
+                // A raised bar across the middle reads as a stamped coin at icon size.
+                if (MathF.Abs(dx) < size * 0.08f && MathF.Abs(dy) < size * 0.22f)
+                    outer[y * size + x] = Color.Lerp(outer[y * size + x], Palette.GoldDark, 0.8f);
+            }
+        }
+        return outer;
+    }
+
+    private static Color[] DiamondPicture(int size)
+    {
+        var pixels = new Color[size * size];
+        float c = size * 0.5f;
+        for (int y = 0; y < size; y++)
+        {
+            for (int x = 0; x < size; x++)
+            {
+                float dx = (x + 0.5f - c) / (size * 0.42f);
+                float dy = (c - (y + 0.5f)) / (size * 0.46f);
+                // Crown above the girdle, a deeper pavilion below it.
+                bool inside = dy >= 0 ? MathF.Abs(dx) <= 1f - dy * 0.45f && dy <= 0.55f : MathF.Abs(dx) <= 1f + dy;
+                if (!inside) continue;
+                float facet = (dx > 0 ? 0.25f : 0f) + (dy > 0 ? 0.35f : 0f);
+                pixels[y * size + x] = Color.Lerp(Palette.DiamondDark, Palette.Diamond, 0.3f + facet);
+            }
+        }
+        return pixels;
+    }
+}

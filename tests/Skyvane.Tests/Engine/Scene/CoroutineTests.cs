@@ -1,0 +1,95 @@
+using System.Collections;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Scene;
+
+namespace Skyvane.Tests.Engine.Scene;
+
+public class CoroutineTests
+{
+    private sealed class Runner : Component
+    {
+    }
+
+    private static IEnumerator Script(List<string> log, float wait)
+    {
+        log.Add("start");
+        yield return null;
+        log.Add("next frame");
+        yield return new WaitForSeconds(wait);
+        log.Add("after wait");
+        yield return Nested(log);
+        log.Add("after nested");
+    }
+
+    private static IEnumerator Nested(List<string> log)
+    {
+        log.Add("nested");
+        yield return null;
+    }
+
+    [Fact]
+    public void Routine_RunsFirstStepAtOnce_ThenResumesPerFrameAndAfterScaledWaits()
+    {
+        using var loop = new GameLoop();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var log = new List<string>();
+        runner.StartCoroutine(Script(log, 0.5f));
+        Assert.Equal(new[] { "start" }, log);
+
+        loop.Step(0.1f);
+        Assert.Equal(new[] { "start", "next frame" }, log);
+
+        loop.Time.TimeScale = 0f;
+        loop.StepFrames(10, 0.1f);
+        Assert.Equal(2, log.Count);
+
+        loop.Time.TimeScale = 1f;
+        loop.StepFrames(4, 0.1f);
+        Assert.Equal(2, log.Count);
+        loop.Step(0.1f);
+        Assert.Equal(new[] { "start", "next frame", "after wait", "nested" }, log);
+        loop.Step(0.1f);
+        Assert.Equal("after nested", log[^1]);
+    }
+
+    [Fact]
+    public void Routine_StopsWhenItsObjectIsDeactivated()
+    {
+        using var loop = new GameLoop();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        int ticks = 0;
+        IEnumerator Forever()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        runner.StartCoroutine(Forever());
+        loop.StepFrames(3);
+        runner.GameObject.SetActive(false);
+        int before = ticks;
+        loop.StepFrames(3);
+        runner.GameObject.SetActive(true);
+        loop.StepFrames(3);
+        Assert.Equal(before, ticks);
+    }
+
+    [Fact]
+    public void EndOfFrameWait_ResumesAfterLateUpdate()
+    {
+        using var loop = new GameLoop();
+        var probe = new GameObject("p").AddComponent<Probe>();
+        IEnumerator Routine()
+        {
+            yield return WaitForEndOfFrame.Instance;
+            probe.Journal.Add("end of frame");
+        }
+        loop.Step(0.016f);
+        probe.Journal.Clear();
+        probe.StartCoroutine(Routine());
+        loop.Step(0.016f);
+        Assert.Equal(new[] { "probe.Update", "probe.LateUpdate", "end of frame" }, probe.Journal);
+    }
+}

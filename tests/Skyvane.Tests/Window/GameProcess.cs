@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Skyvane.Tests.Window;
+
+/// <summary>Finds the built game next to this test build and runs it as a separate process.</summary>
+internal static class GameProcess
+{
+    public static string RepoRoot
+    {
+        get
+        {
+            var dir = new DirectoryInfo(AppContext.BaseDirectory);
+            while (dir != null && !File.Exists(Path.Combine(dir.FullName, "Skyvane.sln"))) dir = dir.Parent;
+            return dir?.FullName ?? throw new InvalidOperationException("Skyvane.sln not found above the test folder.");
+        }
+    }
+
+    /// <summary>The game's dll of the same build configuration as the tests.</summary>
+    public static string GameDll
+    {
+        get
+        {
+            string config = AppContext.BaseDirectory.Contains($"{Path.DirectorySeparatorChar}Release{Path.DirectorySeparatorChar}") ? "Release" : "Debug";
+            return Path.Combine(RepoRoot, "src", "Skyvane", "bin", config, "net10.0", "Skyvane.dll");
+        }
+    }
+
+    public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    public static bool HasXvfbRun => File.Exists("/usr/bin/xvfb-run");
+
+    public sealed record Result(int ExitCode, string Output);
+
+    /// <summary>Runs the game with the arguments, under xvfb-run when there is no display.</summary>
+    public static Result Run(IEnumerable<string> gameArgs, TimeSpan timeout)
+    {
+        var psi = new ProcessStartInfo
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(GameDll)!,
+        };
+        if (HasDisplay)
+        {
+            psi.FileName = "dotnet";
+        }
+        else
+        {
+            psi.FileName = "/usr/bin/xvfb-run";
+            psi.ArgumentList.Add("-a");
+            psi.ArgumentList.Add("-s");
+            psi.ArgumentList.Add("-screen 0 1280x1024x24");
+            psi.ArgumentList.Add("dotnet");
+        }
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in gameArgs) psi.ArgumentList.Add(a);
+        using var process = Process.Start(psi)!;
+        var stdout = process.StandardOutput.ReadToEndAsync();
+        var stderr = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            return new Result(-1, "timed out\n" + stdout.Result + stderr.Result);
+        }
+        return new Result(process.ExitCode, stdout.Result + stderr.Result);
+    }
+}
