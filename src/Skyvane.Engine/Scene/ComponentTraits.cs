@@ -14,6 +14,8 @@ internal sealed class ComponentTraits
     public bool HasLifecycleEvents { get; private init; }
     public bool HasTriggerEvents { get; private init; }
     public bool HasCollisionEvents { get; private init; }
+    public bool HasTriggerStay { get; private init; }
+    public bool HasCollisionStay { get; private init; }
     public bool HasMouseEvents { get; private init; }
 
     public static ComponentTraits For(Type type) => Cache.GetOrAdd(type, Build);
@@ -32,6 +34,8 @@ internal sealed class ComponentTraits
                 || Overrides(nameof(Component.OnTriggerExit2D)),
             HasCollisionEvents = Overrides(nameof(Component.OnCollisionEnter2D)) || Overrides(nameof(Component.OnCollisionStay2D))
                 || Overrides(nameof(Component.OnCollisionExit2D)),
+            HasTriggerStay = Overrides(nameof(Component.OnTriggerStay2D)),
+            HasCollisionStay = Overrides(nameof(Component.OnCollisionStay2D)),
             HasMouseEvents = Overrides(nameof(Component.OnMouseDown)) || Overrides(nameof(Component.OnMouseDrag))
                 || Overrides(nameof(Component.OnMouseUp)),
         };
