@@ -12,6 +12,9 @@ internal sealed class ContactBenchAether : IBenchmark
     private long _contactSum;
     private int _frames;
 
+    // The same frames for the three passes; the long warm-up also lets the contact pools reach their peak.
+    public int WarmupIterations => 3000;
+
     public int Iterations => 500;
 
     public string Note => $"touching pairs/frame {(double)_contactSum / Math.Max(1, _frames):F0}";

@@ -20,6 +20,9 @@ internal sealed class ContactBenchOurs : IBenchmark
         _stepContacts = stepContacts;
     }
 
+    // The same frames for the three passes; the long warm-up also lets the contact pools reach their peak.
+    public int WarmupIterations => 3000;
+
     public int Iterations => 500;
 
     public string Note => _stepContacts

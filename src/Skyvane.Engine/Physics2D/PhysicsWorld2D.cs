@@ -18,6 +18,7 @@ public sealed class PhysicsWorld2D
     private readonly uint[] _layerCollides = new uint[32];
     private readonly SpatialHash _hash = new();
     private readonly PairBuffer _pairs = new();
+    private readonly NarrowPhase _narrow = new();
     private readonly ContactSet _contacts = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly Stack<int> _freeIds = new();
@@ -32,6 +33,7 @@ public sealed class PhysicsWorld2D
     private int[] _itemIds = new int[64];
     private int[] _itemLayers = new int[64];
     private byte[] _itemFlags = new byte[64];
+    private byte[] _itemKinds = new byte[64];
     private int _liveCount;
     private int _nextId = 1;
     private int _bodiesVersion;
@@ -47,7 +49,7 @@ public sealed class PhysicsWorld2D
     /// <summary>World acceleration of dynamic bodies, in units per second squared.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
 
-    /// <summary>Cell side of the broadphase in world units.</summary>
+    /// <summary>Band height of the broadphase in world units (1.25 by default, about a typical collider).</summary>
     public float CellSize
     {
         get => _hash.CellSize;
@@ -313,31 +315,27 @@ public sealed class PhysicsWorld2D
             _itemIds[itemCount] = c._id;
             _itemLayers[itemCount] = go.Layer & 31;
             _itemFlags[itemCount] = (byte)((int)c._listeners | (c.IsTrigger ? TriggerFlag : 0));
+            _itemKinds[itemCount] = s.Kind == ShapeKind.Circle ? (byte)0 : (byte)1;
             itemCount++;
             _hash.Add(s.MinX, s.MinY, s.MaxX, s.MaxY);
         }
         _hash.FindPairs(_pairs);
 
-        var pa = _pairs.A;
-        var pb = _pairs.B;
-        var bodies = _itemBodies;
-        var layers = _itemLayers;
-        var flags = _itemFlags;
-        for (int p = 0; p < _pairs.Count; p++)
+        _narrow.Run(_pairs, _itemShapes, _itemKinds, _itemBodies, _itemLayers, _itemFlags, _layerCollides);
+
+        var touching = _narrow.Touching;
+        var ta = touching.A;
+        var tb = touching.B;
+        for (int p = 0; p < touching.Count; p++)
         {
-            int ia = pa[p], ib = pb[p];
-            // Equal bodies: both without one (nothing touches), or one body (its colliders never touch each other).
-            if (bodies[ia] == bodies[ib]) continue;
-            if ((_layerCollides[layers[ia]] & (1u << layers[ib])) == 0) continue;
-            int listen = flags[ia] | flags[ib];
+            int ia = ta[p], ib = tb[p];
+            int listen = _itemFlags[ia] | _itemFlags[ib];
             bool trigger = (listen & TriggerFlag) != 0;
-            if ((listen & (trigger ? (int)ContactListeners.Trigger : (int)ContactListeners.Collision)) == 0) continue;
-            if (!ShapeTests.Overlap(_itemShapes[ia], _itemShapes[ib])) continue;
             _contacts.Touch(ContactTable.KeyOf(_itemIds[ia], _itemIds[ib]), _items, ia, ib, trigger, (ContactListeners)listen);
         }
     }
 
-    private const int TriggerFlag = 0x80;
+    private const int TriggerFlag = NarrowPhase.TriggerFlag;
 
     private void SortByLeftEdge()
     {
@@ -370,5 +368,6 @@ public sealed class PhysicsWorld2D
         _itemIds = new int[size];
         _itemLayers = new int[size];
         _itemFlags = new byte[size];
+        _itemKinds = new byte[size];
     }
 }

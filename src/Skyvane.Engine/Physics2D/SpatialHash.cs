@@ -23,13 +23,13 @@ internal sealed class SpatialHash
     private int[] _bucketStart = new int[65];
     private Entry[] _entries = new Entry[256];
     private int _count;
-    private float _cellSize = 1f;
+    private float _cellSize = 1.25f;
 
     /// <summary>Band height in world units; about the height of a typical collider works best.</summary>
     public float CellSize
     {
         get => _cellSize;
-        set => _cellSize = value > 1e-3f && float.IsFinite(value) ? value : 1f;
+        set => _cellSize = value > 1e-3f && float.IsFinite(value) ? value : 1.25f;
     }
 
     public int Count => _count;
