@@ -113,6 +113,12 @@ internal sealed class ContactSet
     public void Deliver()
     {
         int count = _eventCount;
+        // Exits first: a pair that ended and began again in one frame (a collider switched off and on) ends up touching.
+        for (int i = 0; i < count; i++)
+        {
+            var (rec, kind) = _events[i];
+            if (kind == ContactEventKind.Exit) Send(rec, kind);
+        }
         for (int i = 0; i < count; i++)
         {
             var (rec, kind) = _events[i];
@@ -126,9 +132,10 @@ internal sealed class ContactSet
                 case ContactEventKind.Stay:
                     if (rec.Ended || !rec.Entered || rec.A._liveIndex < 0 || rec.B._liveIndex < 0) continue;
                     break;
+                default:
+                    continue;
             }
-            SendSide(rec.A, rec.B, rec.ForA, rec.IsTrigger, kind);
-            SendSide(rec.B, rec.A, rec.ForB, rec.IsTrigger, kind);
+            Send(rec, kind);
         }
         _eventCount = 0;
         for (int i = 0; i < _ended.Count; i++)
@@ -137,6 +144,12 @@ internal sealed class ContactSet
             _pool.Push(_ended[i]);
         }
         _ended.Clear();
+    }
+
+    private static void Send(ContactRecord rec, ContactEventKind kind)
+    {
+        SendSide(rec.A, rec.B, rec.ForA, rec.IsTrigger, kind);
+        SendSide(rec.B, rec.A, rec.ForB, rec.IsTrigger, kind);
     }
 
     private static void SendSide(Collider2D self, Collider2D other, Collision2D collision, bool trigger, ContactEventKind kind)

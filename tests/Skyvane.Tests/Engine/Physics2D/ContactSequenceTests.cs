@@ -196,6 +196,23 @@ public class ContactSequenceTests
     }
 
     [Fact]
+    public void SwitchingAColliderOffAndOnBetweenSteps_ExitsBeforeItEntersAgain()
+    {
+        using var scene = new PhysicsScene();
+        var a = scene.Circle("A", Vector2.Zero, 0.5f, body: true, trigger: true);
+        scene.Circle("B", new Vector2(0.5f, 0f), 0.5f);
+        var ra = a.AddComponent<ContactRecorder>();
+        scene.Step();
+
+        var collider = a.GetComponent<CircleCollider2D>()!;
+        collider.Enabled = false;
+        collider.Enabled = true;
+        scene.Step();
+
+        Assert.Equal(new[] { "TriggerEnter:B", "TriggerExit:B", "TriggerEnter:B" }, ra.Calls);
+    }
+
+    [Fact]
     public void DeactivatingAnObjectMidContact_SendsTheExitToTheOtherSideOnly()
     {
         using var scene = new PhysicsScene();
