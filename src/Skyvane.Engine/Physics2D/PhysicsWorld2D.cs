@@ -59,7 +59,7 @@ public sealed class PhysicsWorld2D
     /// <summary>Enabled colliders on active objects.</summary>
     public int ColliderCount => _liveCount;
 
-    /// <summary>Pairs touching after the last step.</summary>
+    /// <summary>Pairs touching after the last step (only pairs someone listens to are followed).</summary>
     public int ContactCount => _contacts.Count;
 
     public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
