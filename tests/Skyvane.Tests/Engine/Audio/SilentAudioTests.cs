@@ -5,86 +5,66 @@ using Skyvane.Engine.Scene;
 
 namespace Skyvane.Tests.Engine.Audio;
 
-public class SilentAudioTests
+public sealed class SilentAudioTests : IDisposable
 {
+    private readonly GameLoop _loop = new(new GameLoopOptions { Clock = new FakeClock() });
+
+    public void Dispose() => _loop.Release();
+
     [Fact]
     public void WithoutADevice_OneWarning_AndSourcesStillKeepTime()
     {
-        var loop = new GameLoop(new GameLoopOptions { Clock = new FakeClock() });
-        try
+        _loop.Audio.Opener = (out string? problem) =>
         {
-            loop.Audio.Opener = (out string? problem) =>
-            {
-                problem = "OpenAL device could not be initialized";
-                return null;
-            };
-            using var log = Log.Capture();
-            var music = new GameObject("Music").AddComponent<AudioSource>();
-            music.Clip = Clips.Tone("bgm", seconds: 2f);
-            music.Loop = true;
-            var click = new GameObject("Click").AddComponent<AudioSource>();
-            click.Clip = Clips.Noise("button", seconds: 0.1f);
+            problem = "OpenAL device could not be initialized";
+            return null;
+        };
+        using var log = Log.Capture();
+        var music = new GameObject("Music").AddComponent<AudioSource>();
+        music.Clip = Clips.Tone("bgm", seconds: 2f);
+        music.Loop = true;
+        var click = new GameObject("Click").AddComponent<AudioSource>();
+        click.Clip = Clips.Noise("button", seconds: 0.1f);
 
-            music.Play();
-            click.Play();
-            click.PlayOneShot(Clips.Noise());
-            loop.Audio.PlayOneShot(Clips.Tone());
-            Assert.True(click.IsPlaying);
-            loop.StepFrames(12);
+        music.Play();
+        click.Play();
+        click.PlayOneShot(Clips.Noise());
+        _loop.Audio.PlayOneShot(Clips.Tone());
+        Assert.True(click.IsPlaying);
+        _loop.StepFrames(12);
 
-            Assert.True(loop.Audio.IsSilent);
-            Assert.Single(log.Warnings);
-            Assert.Contains("OpenAL device could not be initialized", log.Warnings.Single());
-            Assert.True(music.IsPlaying);
-            Assert.False(click.IsPlaying);
-            click.Play();
-            Assert.True(click.IsPlaying);
-        }
-        finally
-        {
-            loop.Release();
-        }
+        Assert.True(_loop.Audio.IsSilent);
+        Assert.Single(log.Warnings);
+        Assert.Contains("OpenAL device could not be initialized", log.Warnings.Single());
+        Assert.True(music.IsPlaying);
+        Assert.False(click.IsPlaying);
+        click.Play();
+        Assert.True(click.IsPlaying);
     }
 
     [Fact]
     public void OpenerThatThrows_CountsAsNoDevice()
     {
-        var loop = new GameLoop(new GameLoopOptions { Clock = new FakeClock() });
-        try
-        {
-            loop.Audio.Opener = (out string? _) => throw new InvalidOperationException("no ALSA");
-            using var log = Log.Capture();
+        _loop.Audio.Opener = (out string? _) => throw new InvalidOperationException("no ALSA");
+        using var log = Log.Capture();
 
-            Assert.True(loop.Audio.IsSilent);
-            Assert.True(log.Contains("no ALSA"));
-        }
-        finally
-        {
-            loop.Release();
-        }
+        Assert.True(_loop.Audio.IsSilent);
+        Assert.True(log.Contains("no ALSA"));
     }
 
     // The real device path: on a machine without sound it must fall back to silence; with sound it just plays.
     [Fact]
     public void RealDevice_EitherPlays_OrRunsSilentWithOneWarning()
     {
-        var loop = new GameLoop(new GameLoopOptions { Clock = new FakeClock() });
-        try
-        {
-            using var log = Log.Capture();
-            var source = new GameObject("Beep").AddComponent<AudioSource>();
-            source.Clip = Clips.Tone(seconds: 0.05f);
-            source.Volume = 0.05f;
+        using var log = Log.Capture();
+        var source = new GameObject("Beep").AddComponent<AudioSource>();
+        source.Clip = Clips.Tone(seconds: 0.05f);
+        source.Volume = 0.05f;
 
-            source.Play();
-            loop.StepFrames(5);
+        source.Play();
+        _loop.StepFrames(5);
 
-            Assert.Equal(loop.Audio.IsSilent ? 1 : 0, log.Warnings.Count());
-            Assert.False(source.IsPlaying);
-        }
-        finally
-        {
-            loop.Release();
-        }
+        Assert.Equal(_loop.Audio.IsSilent ? 1 : 0, log.Warnings.Count());
+        Assert.False(source.IsPlaying);
     }
 }
