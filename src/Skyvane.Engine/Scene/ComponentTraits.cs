@@ -14,6 +14,8 @@ internal sealed class ComponentTraits
     public bool HasLifecycleEvents { get; private init; }
     public bool HasTriggerEvents { get; private init; }
     public bool HasCollisionEvents { get; private init; }
+    public bool HasTriggerStay { get; private init; }
+    public bool HasCollisionStay { get; private init; }
     public bool HasMouseEvents { get; private init; }
 
     public static ComponentTraits For(Type type) => Cache.GetOrAdd(type, Build);
@@ -32,6 +34,8 @@ internal sealed class ComponentTraits
                 || Overrides("OnTriggerExit2D"),
             HasCollisionEvents = Overrides("OnCollisionEnter2D") || Overrides("OnCollisionStay2D")
                 || Overrides("OnCollisionExit2D"),
+            HasTriggerStay = Overrides("OnTriggerStay2D"),
+            HasCollisionStay = Overrides("OnCollisionStay2D"),
             HasMouseEvents = Overrides("OnMouseDown") || Overrides("OnMouseDrag")
                 || Overrides("OnMouseUp"),
         };

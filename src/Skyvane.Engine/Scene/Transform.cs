@@ -358,7 +358,18 @@ public class Transform
     private void EnsureWorld()
     {
         if (!_worldDirty) return;
-        var local = Matrix.CreateScale(_localScale) * Matrix.CreateFromQuaternion(_localRotation);
+        // Scale times rotation without a full matrix product: each row of the rotation scaled by its axis.
+        var local = Matrix.CreateFromQuaternion(_localRotation);
+        var sc = _localScale;
+        local.M11 *= sc.X;
+        local.M12 *= sc.X;
+        local.M13 *= sc.X;
+        local.M21 *= sc.Y;
+        local.M22 *= sc.Y;
+        local.M23 *= sc.Y;
+        local.M31 *= sc.Z;
+        local.M32 *= sc.Z;
+        local.M33 *= sc.Z;
         local.M41 = _localPosition.X;
         local.M42 = _localPosition.Y;
         local.M43 = _localPosition.Z;

@@ -34,6 +34,10 @@ public static class PlaceholderScene
         ballRenderer.SortingOrder = 5;
         ball.AddComponent<PointerDrag>();
 
+        var sparks = new GameObject("Sparks");
+        sparks.Transform.Position = new Vector3(0f, 4.5f, 0f);
+        sparks.AddComponent<SparkBurst>();
+
         var caption = new GameObject("WorldCaption");
         caption.Transform.Position = new Vector3(0f, -6.2f, 0f);
         var captionText = caption.AddComponent<WorldText>();

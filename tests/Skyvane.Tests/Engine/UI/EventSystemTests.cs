@@ -298,8 +298,26 @@ public class EventSystemTests
         Assert.Equal(2, capture.Errors.Count());
     }
 
-    private sealed class PointCollider : Collider2D
+    [Fact]
+    public void WorldCollider_GetsMousePressDragAndRelease_ThroughTheRealPointQuery()
     {
+        using var ui = new UiFixture();
+        var go = new GameObject("plane");
+        // Canvas units: 100 design pixels = 1 world unit; (100, 100) on the canvas is (1, 1) in the world.
+        go.Transform.Position = new Vector3(1f, 1f, 70f);
+        go.AddComponent<BoxCollider2D>();
+        var log = go.AddComponent<MouseLog>();
+
+        ui.Pointer.Press(UiFixture.Screen(100f, 100f));
+        ui.Loop.Step(0.016f);
+        ui.Pointer.MoveTo(UiFixture.Screen(160f, 100f));
+        ui.Loop.Step(0.016f);
+        ui.Pointer.Release();
+        ui.Loop.Step(0.016f);
+        ui.Pointer.Press(UiFixture.Screen(400f, 400f));
+        ui.Loop.Step(0.016f);
+
+        Assert.Equal(new[] { "plane:down", "plane:drag", "plane:up" }, log.Log);
     }
 
     private sealed class MouseLog : Component
@@ -330,7 +348,7 @@ public class EventSystemTests
         var go = new GameObject(name);
         go.Transform.Position = new Vector3(0f, 0f, z);
         go.AddComponent<SpriteRenderer>().SortingOrder = sortingOrder;
-        colliders.Add(go.AddComponent<PointCollider>());
+        colliders.Add(go.AddComponent<BoxCollider2D>());
         var mouse = go.AddComponent<MouseLog>();
         mouse.Log = log;
         if (!handlers) mouse.Enabled = false;

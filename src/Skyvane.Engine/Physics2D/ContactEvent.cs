@@ -1,0 +1,3 @@
+namespace Skyvane.Engine.Physics2D;
+
+internal readonly record struct ContactEvent(ContactRecord Record, ContactEventKind Kind);

@@ -1,0 +1,7 @@
+namespace Skyvane.Engine.Physics2D;
+
+internal enum ShapeKind : byte
+{
+    Circle,
+    Box,
+}
