@@ -1,0 +1,20 @@
+namespace Skyvane.Engine.Mvc;
+
+public sealed class Notification : INotification
+{
+    public Notification(string name, object? body = null, string? type = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        Name = name;
+        Body = body;
+        Type = type;
+    }
+
+    public string Name { get; }
+
+    public object? Body { get; set; }
+
+    public string? Type { get; set; }
+
+    public override string ToString() => $"Notification {Name} (body {Body ?? "none"}, type {Type ?? "none"})";
+}
