@@ -17,6 +17,7 @@ public static class Program
             return string.IsNullOrEmpty(error) ? 0 : 2;
         }
 
+        Skyvane.Data.DeviceLanguage.Override = Skyvane.Data.DeviceLanguage.FromLaunchCode(options.Lang);
         string dataDir = DataFolder.Resolve(options.DataDir);
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
         Log.Info($"Skyvane starting; data folder {dataDir}");

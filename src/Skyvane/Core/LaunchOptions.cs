@@ -6,11 +6,12 @@ namespace Skyvane.Core;
 public sealed class LaunchOptions
 {
     public const string Usage =
-        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless]\n" +
+        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
-        "  --headless         run without a window (automation and tests)\n";
+        "  --headless         run without a window (automation and tests)\n" +
+        "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n";
 
     public string? DataDir { get; private set; }
 
@@ -19,6 +20,9 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
 
     public bool Headless { get; private set; }
+
+    /// <summary>The interface language chosen with --lang (cn, tc, kor, en); null: the system language.</summary>
+    public string? Lang { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -50,6 +54,10 @@ public sealed class LaunchOptions
                     break;
                 case "--headless":
                     o.Headless = true;
+                    break;
+                case "--lang":
+                    o.Lang = Value();
+                    if (Data.DeviceLanguage.FromLaunchCode(o.Lang) == null) return Fail("--lang needs one of cn, tc, kor, en", out error);
                     break;
                 case "-h":
                 case "--help":

@@ -1,0 +1,34 @@
+using Mossgrove;
+using Skyvane.Core;
+using Skyvane.Data;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Resources;
+
+namespace Skyvane.Tests;
+
+/// <summary>Rebuilds the game's static state as a fresh process would have it.</summary>
+public static class GameTestReset
+{
+    /// <summary>
+    /// A new loop (fake clock, fixed seed) current on this thread, every singleton forgotten, the global state and
+    /// the interface texts at their start values, and, unless told otherwise, the shipped tables loaded.
+    /// </summary>
+    public static GameTestSession Fresh(bool loadTables = true, ResourceRegistry? resources = null)
+    {
+        var session = new GameTestSession(resources);
+        if (loadTables)
+        {
+            Assert.True(GameGlobalData.LoadTables(out string? error), error);
+        }
+        return session;
+    }
+
+    /// <summary>Puts every static of the game back to its start value (used between two "launches" of one test).</summary>
+    public static void ResetStatics()
+    {
+        SingletonInstances.ForgetAll();
+        GameGlobalData.SetDefaults();
+        LanguageConfig.SetDefaults();
+        DeviceLanguage.Override = null;
+    }
+}
