@@ -209,7 +209,7 @@ public sealed class TimerTests : IDisposable
 
         public bool Fired { get; private set; }
 
-        protected internal override void Update()
+        protected override void Update()
         {
             if (_registered) return;
             _registered = true;
