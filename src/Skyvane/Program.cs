@@ -20,6 +20,7 @@ public static class Program
         Skyvane.Data.DeviceLanguage.Override = Skyvane.Data.DeviceLanguage.FromLaunchCode(options.Lang);
         string dataDir = DataFolder.Resolve(options.DataDir);
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
+        Skyvane.Data.GamePrefs.FilePath = Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName);
         Log.Info($"Skyvane starting; data folder {dataDir}");
         try
         {

@@ -12,6 +12,7 @@ public sealed class GameTestSession : IDisposable
         Directory.CreateDirectory(DataDir);
         Clock = new FakeClock();
         GameTestReset.ResetStatics();
+        Skyvane.Data.GamePrefs.FilePath = PrefsPath;
         Loop = new GameLoop(new GameLoopOptions { Clock = Clock, Seed = 1, Resources = resources });
     }
 
@@ -20,6 +21,9 @@ public sealed class GameTestSession : IDisposable
     public FakeClock Clock { get; }
 
     public string DataDir { get; }
+
+    /// <summary>The saved state's file of this test.</summary>
+    public string PrefsPath => Path.Combine(DataDir, Skyvane.Data.GamePrefs.FileName);
 
     public void Dispose()
     {

@@ -3,7 +3,8 @@ using Skyvane.Engine.Logging;
 namespace Skyvane.Engine.Tweening;
 
 /// <summary>
-/// A timeline of tweens and callbacks, played as one tween. Build it before it first plays: Append puts a tween after
+/// A timeline of tweens and callbacks, played as one tween. Build it before it first plays, and give each tween its
+/// options before adding it (its place is measured then): Append puts a tween after
 /// everything so far, Join beside the last one added, Insert at a time; callbacks run when the timeline passes
 /// their time. A tween added here is driven by the sequence only (its own delay counts as part of its length, and
 /// endless loops play once). Loops of a sequence restart or yoyo; incremental loops restart.

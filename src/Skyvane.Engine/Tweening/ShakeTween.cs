@@ -26,15 +26,15 @@ internal sealed class ShakeTween : Tween
         _snapping = snapping;
         int shakes = Math.Max(1, (int)MathF.Round(Math.Max(vibrato, 1) * Duration));
         _offsets = new Vector3[shakes + 2];
-        var random = manager.Loop.Random;
+        var random = manager.EffectRandom;
         randomness = Mathf.Clamp(randomness, 0f, 180f);
-        float angle = random.Range(0f, 360f);
+        float angle = random.NextSingle() * 360f;
         for (int i = 1; i <= shakes; i++)
         {
-            if (i > 1) angle += 180f + random.Range(-randomness, randomness);
+            if (i > 1) angle += 180f + (random.NextSingle() * 2f - 1f) * randomness;
             float decay = fadeOut ? (shakes - i + 1) / (float)shakes : 1f;
             float rad = angle * Mathf.Deg2Rad;
-            float z = strength.Z == 0f ? 0f : random.Range(-1f, 1f) * strength.Z;
+            float z = (random.NextSingle() * 2f - 1f) * strength.Z;
             _offsets[i] = new Vector3(MathF.Cos(rad) * strength.X, MathF.Sin(rad) * strength.Y, z) * decay;
         }
     }

@@ -20,6 +20,9 @@ public sealed class TweenManager
 
     internal GameLoop Loop { get; }
 
+    /// <summary>Shakes draw from their own source, so an effect never shifts the game's random sequence.</summary>
+    internal Random EffectRandom { get; } = new(0x5EED);
+
     /// <summary>The curve of every new tween until it is given another (sequences and shakes are linear).</summary>
     public Ease DefaultEase { get; set; } = Ease.OutQuad;
 

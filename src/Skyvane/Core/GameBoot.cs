@@ -12,6 +12,13 @@ public static class GameBoot
     /// <summary>Registers the scenes and loads the first; called once the host is ready.</summary>
     public static void Start(GameLoop loop)
     {
+        loop.MakeCurrent();
+        if (!Data.GameGlobalData.LoadTables(out _))
+        {
+            Log.Error("The game cannot start without its configuration tables.");
+            loop.Quit(1);
+            return;
+        }
         loop.Scenes.Register(PlaceholderScene.Definition);
         if (!loop.Scenes.LoadScene(PlaceholderScene.Name))
         {

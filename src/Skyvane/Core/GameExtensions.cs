@@ -3,9 +3,24 @@ using GameObject = Skyvane.Engine.Scene.GameObject;
 
 namespace Skyvane.Core;
 
-/// <summary>The grey look of disabled interface parts.</summary>
+/// <summary>Buttons that click with a sound, and the grey look of disabled interface parts.</summary>
 public static class GameExtensions
 {
+    /// <summary>Adds a click listener that runs the action, when there is one, and then plays the clip.</summary>
+    public static void AddListenerWithSound(this Button button, Action? action, string clipPath)
+    {
+        button.OnClick.AddListener(() =>
+        {
+            action?.Invoke();
+            PlayButtonSound(clipPath);
+        });
+    }
+
+    // The audio manager plays the clip on its own source here once it exists.
+    private static void PlayButtonSound(string clipPath)
+    {
+    }
+
     [ThreadStatic] private static List<Graphic>? _graphics;
 
     /// <summary>Greys every graphic under the root, inactive ones included, or gives them back their colours.</summary>

@@ -2,7 +2,6 @@ using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.Timers;
-using Timer = Skyvane.Engine.Timers.Timer;
 
 namespace Skyvane.Tests.Engine.Timers;
 

@@ -39,6 +39,19 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void ZeroDuration_LandsOnTheEndAtTheNextFrame()
+    {
+        var t = NewTransform();
+        t.LocalEulerAngles = new Vector3(0f, 0f, 40f);
+        bool completed = false;
+        t.DoLocalRotate(Vector3.Zero, 0f).OnComplete(() => completed = true);
+        Assert.Equal(40f, t.LocalEulerAngles.Z, 3);
+        Frames(1);
+        Assert.Equal(0f, t.LocalEulerAngles.Z, 3);
+        Assert.True(completed);
+    }
+
+    [Fact]
     public void NewTween_UsesTheDefaultCurve_OutQuad()
     {
         var t = NewTransform();
@@ -341,6 +354,19 @@ public sealed class TweenTests : IDisposable
     }
 
     // Each case starts a half-second tween and returns how to read the animated value.
+    [Fact]
+    public void Shake_LeavesTheGamesRandomSequenceAlone()
+    {
+        var quiet = new GameLoop(new GameLoopOptions { Seed = 11 });
+        float expected = quiet.Random.Value;
+        quiet.Release();
+        _loop.MakeCurrent();
+
+        NewTransform().DoShakePosition(1f, 2f, vibrato: 30);
+        Frames(10);
+        Assert.Equal(expected, _loop.Random.Value);
+    }
+
     public static TheoryData<string, Func<Func<Vector4>>, Vector4> Properties() => new()
     {
         { "anchored position", () =>
