@@ -1,3 +1,4 @@
+using Skyvane.Engine.Physics2D;
 using Microsoft.Xna.Framework;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
@@ -170,6 +171,7 @@ public sealed class UIViewManager : Singleton<UIViewManager>
         mark.Transform.LocalScale = new Vector3(60f, 60f, 60f);
         mark.Transform.LocalPosition = new Vector3(0f, 0f, -50f);
         mark.AddComponent<SpriteRenderer>().SortingOrder = 90;
+        mark.AddComponent<BoxCollider2D>().Size = new Vector2(1f, 1f);
         mark.SetActive(false);
         _spriteMark = mark;
     }
