@@ -224,9 +224,10 @@ def real_dps_at(x):
 def weapon_power(weapon, level):
     """One shot's damage: about a third of the main gun's damage at the stage the level is bought."""
     unlock_plane = expected_plane(WEAPON_UNLOCK[weapon] + 1)
-    x = max(float(unlock_plane), plane_when_affordable(weapon, level))
-    share = 0.3 * real_dps_at(x) * WEAPON_INTERVAL[weapon] / 2 / WEAPON_HITS[weapon]
-    return sig(share * (1 + 0.01 * level))
+    # at least a quarter of a plane's worth per level, so early upgrades show
+    x = max(unlock_plane + 0.25 * level, plane_when_affordable(weapon, level))
+    share = 0.3 * real_dps_at(min(float(PLANES), x)) * WEAPON_INTERVAL[weapon] / 2 / WEAPON_HITS[weapon]
+    return sig(share)
 
 
 def weapon_range_cost(weapon, level):

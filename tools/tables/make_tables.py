@@ -135,7 +135,7 @@ def levels():
             "ID": n, "Level1": s, "Level2": s + 1, "Level3": s + 2,
             "Level1Rate": rate, "Level2Rate": b.sig(rate * 1.1), "Level3Rate": b.sig(rate * 1.2),
             "BossID": ((n // 5 - 1) % 8) + 1 if boss else 0,
-            "BossAndCubeHpRate": b.sig(1.0 + 0.01 * n) if boss else 1.0,
+            "BossAndCubeHpRate": b.sig(1.0 + 0.005 * n) if boss else 1.0,
             "Item1Rate": 0.04 if n > 3 else 0.06,
             "Item1ID": [1, 2, 3, 4, 5, 6, 7, 8, 9],
             "Item1Weight": [45, 8, 6, 3, 8, 8, 8, 6, 8],
@@ -199,7 +199,7 @@ def boss_config():
         look = i % 4 + 1
         rows.append({
             "ID": i + 1, "BossBehavior": skills, "BossPrefabName": "Cube/cube_boss_%d" % look,
-            "BossHpRate": b.sig(22 + 4 * i), "BossPicName": "cube_boss_%d" % look,
+            "BossHpRate": b.sig(22 + 3 * i), "BossPicName": "cube_boss_%d" % look,
         })
     return rows
 
@@ -245,7 +245,8 @@ def endless_best():
 
 def vip():
     videos = [0, 3, 5, 8, 10, 15, 20, 25, 30, 40, 50]
-    return [{"ID": lv + 1, "level": lv, "video": videos[lv], "earing": 5 * lv, "offline": 60 + 30 * lv if lv < 10 else 480,
+    offline = [60, 90, 120, 150, 180, 240, 300, 360, 420, 450, 480]
+    return [{"ID": lv + 1, "level": lv, "video": videos[lv], "earing": 5 * lv, "offline": offline[lv],
              "diamond": 0 if lv == 0 else 10 + 10 * lv, "place": 0} for lv in range(11)]
 
 
