@@ -187,15 +187,15 @@ POWER_LEVELS = 100
 
 
 def weapon_cost_steps(count):
-    """The power-level gold price factor of the game's cost rule (kept in step with WeaponCostManager)."""
-    n = count
-    if n > 100:
-        n = 100 if n <= 200 else 200 if n <= 300 else 300 if n <= 400 else 400 if n <= 500 else 500
-    factor, product = 1.6, 1.0
-    for i in range(n):
-        if i > 0:
-            factor -= 0.001 * i
-        product *= max(factor, 1.01)
+    """The power-level gold price factor of the game's cost rule (kept in step with WeaponCostManager.GetFireCost)."""
+    if count <= 0:
+        return 1.0
+    steps = count if count <= 100 else min((count - 1) // 100 * 100, 500)
+    factor = 1.6
+    product = factor
+    for i in range(2, steps + 1):
+        factor = max(factor - 0.001 * i, 1.01)
+        product *= factor
     return product
 
 

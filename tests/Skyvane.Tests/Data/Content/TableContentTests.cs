@@ -1,3 +1,4 @@
+using Skyvane.Battle.Player;
 using Skyvane.Core;
 using Skyvane.Data;
 
@@ -117,5 +118,24 @@ public sealed class TableContentTests : IDisposable
                 Assert.DoesNotContain("{", shown);
             }
         }
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 7)]
+    [InlineData(2, 33)]
+    [InlineData(3, 60)]
+    [InlineData(4, 99)]
+    public void PowerPriceColumn_ShowsWhatTheUpgradeCharges(int weapon, int level)
+    {
+        var costs = WeaponCostManager.Instance;
+        costs.Init();
+        costs.costTimes[WeaponCostManager.GetCostKey(weapon.ToString(), 1)] = level;
+        var row = GameGlobalData.WeaponLevelConfig[level];
+        string shown = (string)typeof(Skyvane.Data.Tables.WeaponLevelStruct).GetField($"FirePowerCost_{weapon + 1}")!.GetValue(row)!;
+
+        float charged = costs.GetFireCost(weapon);
+
+        Assert.Equal(charged, TableContentValidator.ParseUnit(shown), charged * 0.006f);
     }
 }
