@@ -3,6 +3,7 @@
 
 python3 tools/tables/curves.py            all curves
 python3 tools/tables/curves.py planes     one section: planes, board, virus, cube, weapons
+python3 tools/tables/curves.py --doc      rewrites docs/balance.md from balance_template.md with fresh curves
 """
 import json
 import math
@@ -200,6 +201,19 @@ def section_weapons():
 SECTIONS = {"planes": section_planes, "board": section_board, "virus": section_virus, "cube": section_cube,
             "weapons": section_weapons}
 
+def write_doc():
+    here = os.path.dirname(os.path.abspath(__file__))
+    with open(os.path.join(here, "balance_template.md"), encoding="utf-8") as f:
+        text = f.read()
+    for name, make in SECTIONS.items():
+        text = text.replace("<!-- curves:%s -->" % name, make())
+    with open(os.path.join(here, "..", "..", "docs", "balance.md"), "w", encoding="utf-8", newline="\n") as f:
+        f.write(text)
+
+
 if __name__ == "__main__":
-    names = sys.argv[1:] or list(SECTIONS)
-    print("\n\n".join(SECTIONS[n]() for n in names))
+    if sys.argv[1:] == ["--doc"]:
+        write_doc()
+    else:
+        names = sys.argv[1:] or list(SECTIONS)
+        print("\n\n".join(SECTIONS[n]() for n in names))
