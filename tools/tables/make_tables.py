@@ -176,13 +176,13 @@ def cubes():
 
 
 def items():
-    spec = [
+    entries = [
         (1, "GameItem/item_gold", 0.0), (2, "GameItem/item_goldx5", 0.0), (3, "GameItem/item_diamond", 0.0),
         (4, "GameItem/item_plane", 0.0), (5, "GameItem/item_double_atk", 8.0),
         (6, "GameItem/item_double_magnet", 10.0), (7, "GameItem/item_shield", 8.0),
         (8, "GameItem/item_super_rush", 5.0), (9, "GameItem/item_double_gold", 10.0), (10, "GameItem/item_time", 0.0),
     ]
-    return [{"ID": i, "PrefabName": p, "Time": t} for i, p, t in spec]
+    return [{"ID": i, "PrefabName": p, "Time": t} for i, p, t in entries]
 
 
 def gold_level():
@@ -284,9 +284,9 @@ def luck_draw():
 
 
 def daily_tasks():
-    spec = [("DailyLogin", 1, "10"), ("Revive_3", 3, "10"), ("CoinReward_3", 3, "10"), ("UpGrade_5", 5, "10"),
+    entries = [("DailyLogin", 1, "10"), ("Revive_3", 3, "10"), ("CoinReward_3", 3, "10"), ("UpGrade_5", 5, "10"),
             ("GetItem_20", 20, "10"), ("PassLevel_5", 5, "15"), ("Destroy_1000", 1000, "15"), ("FinishTask_5", 5, "30")]
-    return [{"ID": i + 1, "Name": n, "Count": c, "ValueNum": v} for i, (n, c, v) in enumerate(spec)]
+    return [{"ID": i + 1, "Name": n, "Count": c, "ValueNum": v} for i, (n, c, v) in enumerate(entries)]
 
 
 # --- the virus mode ----------------------------------------------------------------------
@@ -373,10 +373,10 @@ def virus_levels():
 
 
 def venom_bosses():
-    spec = [(1, "boss_selfSpeed", [1, 2, 7, 2]), (2, "boss_speedUp", [1, 3]), (3, "boss_addBig", [1, 4, 7, 4]),
+    entries = [(1, "boss_selfSpeed", [1, 2, 7, 2]), (2, "boss_speedUp", [1, 3]), (3, "boss_addBig", [1, 4, 7, 4]),
             (4, "boss_missile", [1, 5, 7, 5]), (5, "boss_shield", [1, 6])]
     return [{"ID": t, "BossType": t, "BossBehavior": skills, "BossPrefabName": "VenomBoss/" + name,
-             "BossPicName": name, "BossHpRate": 1.0} for t, name, skills in spec]
+             "BossPicName": name, "BossHpRate": 1.0} for t, name, skills in entries]
 
 
 def venom_boss_skills():
