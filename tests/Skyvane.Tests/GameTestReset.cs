@@ -1,8 +1,12 @@
 using Mossgrove;
+using Skyvane.Battle.Cube;
 using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
+using Skyvane.Engine.Mvc;
 using Skyvane.Engine.Resources;
+using Skyvane.Platform.Ads;
+using Skyvane.Platform.Report;
 
 namespace Skyvane.Tests;
 
@@ -27,6 +31,14 @@ public static class GameTestReset
     public static void ResetStatics()
     {
         SingletonInstances.ForgetAll();
+        Facade.ResetSharedInstance<ApplicationFacade>();
+        GameManager.ResetStatics();
+        Condition.ResetDefaults();
+        CubeColor.ResetDefaults();
+        TimeRefreshTask.ResetDefaults();
+        VideoCommand.ResetDefaults();
+        UrlController.ResetInstance();
+        UIViewManager.Screen_WF = 0;
         GameGlobalData.SetDefaults();
         LanguageConfig.SetDefaults();
         DeviceLanguage.Override = null;

@@ -1,5 +1,7 @@
 using Skyvane.Battle.Player;
 using Skyvane.Core;
+using Skyvane.Features;
+using Skyvane.Merge;
 
 namespace Skyvane.Data;
 
@@ -117,22 +119,30 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     {
     }
 
-    // The reward features load here, in this order: airdrops, earning buffs (recovery), sign-in, VIP, notices,
-    // the daily refresh, the rating prompt, the lucky wheel and auto-merge; the weapon costs follow them.
+    // The reward features load in this order; the weapon costs follow them.
     private void StartFeatureManagers()
     {
+        Mossgrove.AirdropManager.Instance.Init();
+        EarningBuffManager.Instance.Recovery();
+        Mossgrove.SignInManager.Instance.Init();
+        VipManager.Instance.Init();
+        Mossgrove.NoticeManager.Instance.Init();
+        Mossgrove.TimeRefreshTask.Instance.Init();
+        Mossgrove.GradeManager.Instance.Init();
+        Mossgrove.LuckDrawManager.Instance.Init();
+        MergeAutoManager.Instance.Init();
     }
 
-    // The reward features save here, in this order: earning buffs, sign-in, VIP, the rating prompt, the lucky wheel,
-    // auto-merge, then the weapon costs, then all daily tasks.
+    // The reward features save in this order, then the weapon costs, then all daily tasks.
     private void SaveFeatureManagers()
     {
+        EarningBuffManager.Instance.Save();
+        Mossgrove.SignInManager.Instance.Save();
+        VipManager.Instance.Save();
+        Mossgrove.GradeManager.Instance.Save();
+        Mossgrove.LuckDrawManager.Instance.Save();
+        MergeAutoManager.Instance.Save();
         WeaponCostManager.Instance.Save();
-        SaveDailyTasks();
-    }
-
-    // The daily tasks write their six entries here, after the weapon costs.
-    private void SaveDailyTasks()
-    {
+        DailyTaskHandle.Instance.SaveAllTaskPrefs();
     }
 }

@@ -1,0 +1,14 @@
+using Skyvane.Battle.Player;
+
+namespace Skyvane.Battle.Cube;
+
+/// <summary>The blast of a bomb cube that clears the whole field.</summary>
+public sealed class BombAllBullet : BulletBase
+{
+    /// <summary>Parks, hides and returns to its pool.</summary>
+    public override void OnRecycle()
+    {
+        base.OnRecycle();
+        GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,6 @@
+namespace Skyvane.Battle.Cube;
+
+/// <summary>The script of a normal level.</summary>
+public class CommonLevelHelp : LevelHelpBase
+{
+}

@@ -1,0 +1,77 @@
+using Skyvane.Core;
+using Skyvane.Data;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.Timers;
+
+namespace Skyvane.Battle.Cube;
+
+/// <summary>The pickups of the cube battles: their pools, the live ones and the mode's drop rules.</summary>
+public sealed class GameItemMgr
+{
+    private readonly List<GameItem> _cachelist = new();
+    private readonly List<GameItem> _list = new();
+    private IGameItemHelp _gameItemHelp;
+    private Timer? _timer;
+
+    public GameItemMgr(IGameItemHelp help)
+    {
+        _gameItemHelp = help;
+        var parent = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_75);
+        var pools = BehviourObjectPoolMgr.Instance;
+        pools.RegisterPool(new BehviourObjectPool<GoldItem>("GameItem/item_gold", parent));
+        pools.RegisterPool(new BehviourObjectPool<GoldHeapItem>("GameItem/item_goldx5", parent));
+        pools.RegisterPool(new BehviourObjectPool<ShieldItem>("GameItem/item_shield", parent));
+        pools.RegisterPool(new BehviourObjectPool<DoubleGoldItem>("GameItem/item_double_gold", parent));
+        pools.RegisterPool(new BehviourObjectPool<DoubleAtkItem>("GameItem/item_double_atk", parent));
+        pools.RegisterPool(new BehviourObjectPool<MagnetItem>("GameItem/item_double_magnet", parent));
+        pools.RegisterPool(new BehviourObjectPool<DiamondItem>("GameItem/item_diamond", parent));
+        pools.RegisterPool(new BehviourObjectPool<SuperItem>("GameItem/item_super_rush", parent));
+        pools.RegisterPool(new BehviourObjectPool<PlaneItem>("GameItem/item_plane", parent));
+        pools.RegisterPool(new BehviourObjectPool<TimeItem>("GameItem/item_time", parent));
+    }
+
+    public IGameItemHelp ItemHelp => _gameItemHelp;
+
+    public bool IsPlaying => _timer != null && !_timer.IsDone;
+
+    public void SetItemHelp<T>() where T : IGameItemHelp, new() => _gameItemHelp = new T();
+
+    public T? GetItemHelp<T>() where T : class, IGameItemHelp => _gameItemHelp as T;
+
+    public void OnInit() => _gameItemHelp.OnInit();
+
+    /// <summary>Starts the battle's pickups: rules set up, then a tick of one real frame as their update.</summary>
+    public void OnPlay()
+    {
+        OnInit();
+        _timer.CancelGracefully();
+        _timer = Timer.Register(Time.UnscaledDeltaTime, null, OnUpdate, isLooped: true, useRealTime: true);
+    }
+
+    /// <summary>The battle reset: the tick stops and every live pickup goes back to its pool.</summary>
+    public void OnCancel()
+    {
+        _timer.CancelGracefully();
+        _timer = null;
+        _list.AddRange(_cachelist);
+        _cachelist.Clear();
+        for (int i = 0; i < _list.Count; i++)
+        {
+            var item = _list[i];
+            if (GameObject.IsAlive(item)) item.OnRecycle();
+        }
+        _list.Clear();
+    }
+
+    private void OnUpdate(float time)
+    {
+        if (_cachelist.Count > 0)
+        {
+            _list.AddRange(_cachelist);
+            _cachelist.Clear();
+        }
+        for (int i = 0; i < _list.Count; i++) _list[i].OnUpdate(time);
+        _list.RemoveAll(static item => item.isRecycled);
+    }
+}

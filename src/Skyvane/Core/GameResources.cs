@@ -1,0 +1,18 @@
+using Skyvane.Engine.Resources;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.UI;
+
+namespace Skyvane.Core;
+
+/// <summary>The templates the application core makes itself, registered with the loop's resources at start.</summary>
+public static class GameResources
+{
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Register(UIViewManager.UILayerPath, new Template("UILayer", static go =>
+        {
+            go.RectTransform!.Stretch();
+            go.AddComponent<Canvas>();
+        }, rect: true));
+    }
+}

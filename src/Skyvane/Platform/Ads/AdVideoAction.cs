@@ -1,0 +1,6 @@
+namespace Mossgrove;
+
+/// <summary>The rewarded-video listener.</summary>
+public sealed class AdVideoAction : AdAction
+{
+}

@@ -1,0 +1,18 @@
+using Skyvane.Core;
+
+namespace Skyvane.Platform.Host;
+
+/// <summary>The game's door to the host application: its flags, build information, sharing and vibration.</summary>
+public sealed class SdkUtils : Singleton<SdkUtils>
+{
+    private SdkUtils()
+    {
+    }
+
+    /// <summary>Whether the ads run in test mode (every video granted at once).</summary>
+    public static bool GetAdTest() => false;
+
+    public static bool GetAdDebug() => true;
+
+    public static bool GetUmDebug() => true;
+}

@@ -1,0 +1,155 @@
+using Skyvane.Core;
+using Skyvane.Data;
+using Skyvane.Engine.Logging;
+using Skyvane.Engine.Scene;
+using Skyvane.Merge;
+
+namespace Skyvane.Tests.Core;
+
+[Collection(GameCollection.Name)]
+public sealed class UIViewManagerTests : IDisposable
+{
+    private readonly GameTestSession _session = GameTestReset.Fresh(loadTables: false);
+
+    public UIViewManagerTests()
+    {
+        GameResources.Register(_session.Loop.Resources);
+        MainScene.Build(new MainSceneSwitches());
+        // The root object's start-up made the manager, its screens and layers.
+        Assert.Equal(40, UIViewManager.Instance.Views.Count);
+    }
+
+    public void Dispose() => _session.Dispose();
+
+    private static UIViewManager Views => UIViewManager.Instance;
+
+    [Fact]
+    public void AUiLayerMadeTwice_Fails_WithItsKey()
+    {
+        var error = Assert.Throws<InvalidOperationException>(() => Views.SpawnLayer(50, 50, UIViewManager.Type.UI));
+
+        Assert.Equal("UILayer name is exist50", error.Message);
+    }
+
+    [Fact]
+    public void AnUnknownLayer_IsLogged_AndGivesAStrayObjectToBuildIn()
+    {
+        using var capture = Log.Capture();
+
+        var tran = Views.GetLayerTran(55);
+
+        Assert.Equal("ErrorObj", tran.GameObject.Name);
+        Assert.Contains("GetLayerTran Key is not contains:55", capture.Errors);
+    }
+
+    [Fact]
+    public void ShowingAnUnregisteredScreen_IsLogged_ButItsNotificationIsStillSent()
+    {
+        Views.RemoveView(nameof(OfflineView));
+        var recorder = NotificationRecorder.Listen("OFFLINE_VIEW_INIT");
+        using var capture = Log.Capture();
+
+        Views.ShowView<OfflineView>("OFFLINE_VIEW_INIT", 30);
+        Views.ShowViewCallBack<OfflineView>("OFFLINE_VIEW_INIT", 40);
+        Views.HideView<OfflineView>();
+
+        Assert.Equal(new[] { ("OFFLINE_VIEW_INIT", (object?)30) }, recorder.Received);
+        Assert.Equal(3, capture.Errors.Count(e => e == "ShowView is null:OfflineView"));
+    }
+
+    [Fact]
+    public void RegisteringTwiceOrRemovingTheUnknown_IsLogged()
+    {
+        using var capture = Log.Capture();
+
+        Views.RegisterView(new OfflineView());
+        Views.RemoveView("NoSuchView");
+
+        Assert.Contains("View register is contain:OfflineView", capture.Errors);
+        Assert.Contains("View register is null:NoSuchView", capture.Errors);
+        Assert.Equal(40, Views.Views.Count);
+    }
+
+    [Fact]
+    public void ShowWithCallback_SendsOnlyOnTheFirstShow_ThePlainFormEveryTime()
+    {
+        var recorder = NotificationRecorder.Listen("SPEED_UP_VIEW_INIT");
+
+        Views.ShowViewCallBack<SpeedUpView>("SPEED_UP_VIEW_INIT", 1);
+        Views.ShowViewCallBack<SpeedUpView>("SPEED_UP_VIEW_INIT", 2);
+        Views.ShowView<SpeedUpView>("SPEED_UP_VIEW_INIT", 3);
+        Views.ShowView<SpeedUpView>("SPEED_UP_VIEW_INIT", 4);
+
+        Assert.Equal(new object?[] { 1, 3, 4 }, recorder.Received.Select(r => r.Body));
+    }
+
+    [Fact]
+    public void AScreenWithoutItsLayoutYet_ShowsAndHidesWithoutARoot()
+    {
+        using var capture = Log.Capture();
+        var view = Views.GetView<ShopView>()!;
+
+        Views.ShowView<ShopView>();
+        Assert.True(view.IsShow && view.IsLoad && view.IsInit);
+        Assert.Null(view.Root);
+        Assert.Equal("ui_shopview", view.viewName);
+        Assert.Contains("Resource not found: UI/ShopView/ui_shopview", capture.Errors);
+
+        Views.HideView<ShopView>();
+        Assert.False(view.IsShow);
+    }
+
+    [Fact]
+    public void AScreenWithALayout_IsBuiltInItsLayerOnTheFirstShow()
+    {
+        _session.Loop.Resources.Register("ui_offlineview", new Template("ui_offlineview", _ => { }, rect: true));
+        var view = Views.GetView<OfflineView>()!;
+
+        Views.ShowView<OfflineView>();
+        var root = view.Root!;
+        Assert.Same(Views.GetLayerTran(GameGlobalData.LAYER_UI_100), root.Transform.Parent);
+        Assert.True(root.ActiveSelf);
+
+        Views.HideView<OfflineView>();
+        Assert.False(root.ActiveSelf);
+        Views.ShowView<OfflineView>();
+        Assert.Same(root, view.Root);
+        Assert.True(root.ActiveSelf);
+    }
+
+    [Fact]
+    public void OnlyTheMainScreens_CountAsNoScreenOpen_WithOneMoreAllowedWhenTesting()
+    {
+        foreach (var path in new[] { "ui_mainview", "UI/ShopView/ui_shopview" })
+            _session.Loop.Resources.Register(path, new Template(Path.GetFileName(path), _ => { }, rect: true));
+        Views.ShowView<MainView>();
+        Assert.True(Views.IsOnlyMainView());
+
+        Views.ShowView<ShopView>();
+        Assert.False(Views.IsOnlyMainView());
+        GameGlobalData.IsGameTest = true;
+        Assert.True(Views.IsOnlyMainView());
+    }
+
+    [Fact]
+    public void TheTouchMask_IsToggledByTheScreens()
+    {
+        Views.SetSpriteMarkActive(true);
+        Assert.True(Views.SpriteMark!.ActiveSelf);
+
+        Views.SetSpriteMarkActive(false);
+        Assert.False(Views.SpriteMark.ActiveSelf);
+        Assert.Equal(60f, Views.SpriteMark.Transform.LocalScale.X);
+        Assert.Equal(-50f, Views.SpriteMark.Transform.LocalPosition.Z);
+    }
+
+    [Fact]
+    public void ScreenMetrics_FollowTheDesignScreen()
+    {
+        Assert.Equal(19.2f, Views.screenHeight, 4);
+        Assert.Equal(10.8f, Views.screenWide, 4);
+        Assert.Equal(1080f, Views.uiWide);
+        Assert.Equal(960f, Views.uiHeightHalf);
+        Assert.Equal(5.4f, UIViewManager.Screen_WF, 4);
+    }
+}

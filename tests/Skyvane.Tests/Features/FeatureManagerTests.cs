@@ -1,0 +1,127 @@
+using Mossgrove;
+using Skyvane.Core;
+using Skyvane.Data;
+using Skyvane.Features;
+using Skyvane.Merge;
+using Skyvane.Tests.Core;
+
+namespace Skyvane.Tests.Features;
+
+[Collection(GameCollection.Name)]
+public sealed class FeatureManagerTests : IDisposable
+{
+    private readonly GameTestSession _session = GameTestReset.Fresh();
+
+    public void Dispose() => _session.Dispose();
+
+    private static IPrefsStore Prefs => GamePrefsHelper.Instance.Prefs;
+
+    [Fact]
+    public void AFreshInstall_StartsTheFeaturesFromTheirDefaults()
+    {
+        GameDataManager.Instance.InitData();
+
+        Assert.Equal(0, SignInManager.Instance.signinDays);
+        Assert.Equal(0d, SignInManager.Instance.signinTime);
+        Assert.Equal(0, VipManager.Instance.vipLv);
+        Assert.Equal(1, GradeManager.Instance.isFirstFinishGoldLv);
+        Assert.Equal(1, GradeManager.Instance.isFirstFinishEndlessLv);
+        Assert.Equal(1, LuckDrawManager.Instance.luckDrawFree);
+        Assert.Equal(0, MergeAutoManager.Instance.autoMergeTimes);
+        Assert.Equal(0, AirdropManager.Instance.lastAirDrop);
+        Assert.Equal(0d, TimeRefreshTask.refreshTime);
+        Assert.False(NoticeManager.Instance.IsShow(NoticeManager.NoticeType.SignIn));
+    }
+
+    [Fact]
+    public void TheSavePoint_WritesTheFeatures_AndTheNextLaunchReadsThemBack()
+    {
+        GameDataManager.Instance.InitData();
+        SignInManager.Instance.signinDays = 4;
+        SignInManager.Instance.signinTime = 1767225600.25;
+        VipManager.Instance.vipProgress = 30;
+        VipManager.Instance.vipLv = 2;
+        GradeManager.Instance.isFirstFinishGoldLv = 0;
+        LuckDrawManager.Instance.luckDrawFree = 0;
+        MergeAutoManager.Instance.autoMergeTimes = 3;
+
+        GameDataManager.Instance.SaveData();
+        GameTestReset.ResetStatics();
+        GameDataManager.Instance.InitData();
+
+        Assert.Equal(4, SignInManager.Instance.signinDays);
+        Assert.Equal(1767225600.25, SignInManager.Instance.signinTime);
+        Assert.Equal(30, VipManager.Instance.vipProgress);
+        Assert.Equal(2, VipManager.Instance.vipLv);
+        Assert.Equal(0, GradeManager.Instance.isFirstFinishGoldLv);
+        Assert.Equal(0, LuckDrawManager.Instance.luckDrawFree);
+        Assert.Equal(3, MergeAutoManager.Instance.autoMergeTimes);
+    }
+
+    [Fact]
+    public void TheNotices_AreBroadcastEverySecond_InTypeOrder()
+    {
+        var recorder = NotificationRecorder.Listen("NOTICE_SHOW", "NOTICE_SHOW_CLOSE");
+        NoticeManager.Instance.Init();
+        NoticeManager.Instance.Init();
+
+        _session.Loop.StepFrames(2 * 4, 0.25f);
+
+        Assert.Equal(2, NoticeManager.Instance.times);
+        Assert.Equal(10, recorder.Count("NOTICE_SHOW_CLOSE"));
+        Assert.Equal(Enum.GetValues<NoticeManager.NoticeType>().Cast<object>(), recorder.Received.Take(5).Select(r => r.Body));
+    }
+
+    [Fact]
+    public void TheDailyRefresh_HappensOnceADay()
+    {
+        var task = TimeRefreshTask.Instance;
+        GameGlobalData.endlessLevelFreeCount = 2;
+
+        Assert.False(task.DoRefresh());
+        Assert.Equal(2, GameGlobalData.endlessLevelFreeCount);
+        Assert.Equal(PrefsText.Integer((long)TimeRefreshTask.refreshTime), Prefs.GetString(TimeRefreshTask.DayRefreshTimeKey, ""));
+
+        _session.Clock.AdvanceSeconds(3 * 86400);
+        Assert.True(task.DoRefresh());
+        Assert.Equal(0, GameGlobalData.endlessLevelFreeCount);
+        Assert.True(task.DoRefresh());
+        Assert.True(task.DoRefresh());
+        Assert.False(task.DoRefresh());
+    }
+
+    [Theory]
+    [InlineData(14, false, "https://store.example/skyvane", true)]
+    [InlineData(13, false, "https://store.example/skyvane", false)]
+    [InlineData(14, true, "https://store.example/skyvane", false)]
+    [InlineData(14, false, "", false)]
+    public void TheRatingPrompt_OpensAfterTheFifteenthVirusLevelWon_UnlessRatedOrWithoutAStoreLink(
+        int venomLevelId, bool rated, string storeLink, bool opens)
+    {
+        GameGlobalData.venomLevelID = venomLevelId;
+        GameGlobalData.gradeGP = rated;
+        GameGlobalData.GARDE_URL = storeLink;
+        GradeManager.Instance.winLv = true;
+        var recorder = NotificationRecorder.Listen("GRADE_VIEW_INIT");
+
+        GradeManager.Instance.GradeShowWin();
+
+        Assert.Equal(opens ? 1 : 0, recorder.Received.Count);
+        Assert.False(GradeManager.Instance.winLv);
+    }
+
+    [Fact]
+    public void AutoMerge_PausesAndResumesWithItsInterval()
+    {
+        var auto = MergeAutoManager.Instance;
+        auto.ResumAuto();
+        auto.elapsed = 1f;
+        auto.PauseAuto();
+        Assert.False(auto.isAuto);
+
+        auto.ResumAuto();
+        Assert.True(auto.isAuto);
+        Assert.Equal(1.7f, auto.interval);
+        Assert.Equal(0f, auto.elapsed);
+    }
+}
