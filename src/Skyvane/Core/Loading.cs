@@ -30,8 +30,9 @@ public sealed class Loading : Component
     public int nowFram;
     public float progress;
 
-    /// <summary>Where a failure is written; hidden until then.</summary>
+    /// <summary>Where a failure is written, on its panel; hidden until then.</summary>
     public Text? errorTxt;
+    public GameObject? errorPanel;
 
     public string sceneName = MainScene.Name;
 
@@ -95,8 +96,8 @@ public sealed class Loading : Component
         {
             errorTxt.Content = message;
             errorTxt.Color = Palette.Danger;
-            errorTxt.GameObject.SetActive(true);
         }
+        errorPanel?.SetActive(true);
         StartCoroutine(QuitAfterDisplay());
     }
 

@@ -24,7 +24,7 @@ public static class LoadingScene
         var sky = LayoutKit.Fill(root, "img_sky").AddComponent<Image>();
         sky.Sprite = SkyArt.Gradient;
         sky.RaycastTarget = false;
-        Cloud(root, "img_cloud_1", new Vector2(-300f, 620f), 1.1f, 0.55f);
+        Cloud(root, "img_cloud_1", new Vector2(-320f, 850f), 1.0f, 0.45f);
         Cloud(root, "img_cloud_2", new Vector2(320f, 250f), 0.8f, 0.35f);
         Cloud(root, "img_cloud_3", new Vector2(-220f, -260f), 1.3f, 0.25f);
 
@@ -34,9 +34,10 @@ public static class LoadingScene
         var planeImage = LayoutKit.Icon(holder.Transform, "plane", PlaneSilhouette.Get(), 380f);
 
         var percent = LayoutKit.Label(root, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(600f, 170f), new Vector2(0f, -460f));
-        var error = LayoutKit.Label(root, "txt_error", "", UiMetrics.BodyText, new Vector2(960f, 420f), new Vector2(0f, -480f));
+        var errorPanel = LayoutKit.Panel(root, "panel_error", new Vector2(UiMetrics.PopupWidth + 60f, 440f), new Vector2(0f, -500f));
+        var error = LayoutKit.Label(errorPanel.Transform, "txt_error", "", UiMetrics.BodyText, new Vector2(UiMetrics.PopupWidth - 40f, 380f));
         error.Wrap = true;
-        error.GameObject.SetActive(false);
+        errorPanel.GameObject.SetActive(false);
 
         BuildBar(root);
 
@@ -44,6 +45,7 @@ public static class LoadingScene
         loading.parTxt = percent;
         loading.plane = planeImage.Transform;
         loading.errorTxt = error;
+        loading.errorPanel = errorPanel.GameObject;
         loading.sceneName = mainScene;
     }
 

@@ -27,29 +27,33 @@ public static class SkyArt
         return pixels;
     }
 
-    // Three overlapping puffs on a flat base, with soft edges.
+    // Three overlapping puffs on a rounded base, with soft edges; coordinates in widths of the picture.
     private static Color[] CloudPixels(int width, int height)
     {
         var pixels = new Color[width * height];
+        float aspect = height / (float)width;
         Span<Vector3> puffs = stackalloc Vector3[]
         {
-            new(0.30f, 0.58f, 0.26f), new(0.52f, 0.45f, 0.32f), new(0.74f, 0.60f, 0.22f),
+            new(0.32f, 0.30f, 0.15f), new(0.52f, 0.24f, 0.19f), new(0.72f, 0.31f, 0.13f),
         };
+        const float Soft = 0.012f;
         for (int y = 0; y < height; y++)
         {
             for (int x = 0; x < width; x++)
             {
-                float px = (x + 0.5f) / width, py = (y + 0.5f) / height * (height / (float)width);
-                float best = 0f;
+                float px = (x + 0.5f) / width, py = (y + 0.5f) / width;
+                // The base: a capsule from x 0.18 to 0.82 at 0.36 of the picture's height from the top, radius 0.1.
+                float bx = Math.Clamp(px, 0.18f, 0.82f);
+                float baseDist = MathF.Sqrt((px - bx) * (px - bx) + (py - 0.36f) * (py - 0.36f)) - 0.1f;
+                float d = baseDist;
                 foreach (var p in puffs)
-                {
-                    float cy = p.Y * (height / (float)width);
-                    float d = MathF.Sqrt((px - p.X) * (px - p.X) + (py - cy) * (py - cy));
-                    best = MathF.Max(best, Math.Clamp((p.Z * 0.5f - d) / 0.03f, 0f, 1f));
-                }
-                if (py > 0.70f * (height / (float)width)) best = 0f;
-                if (best <= 0f) continue;
-                pixels[y * width + x] = new Color((byte)255, (byte)255, (byte)255, (byte)(200 * best));
+                    d = MathF.Min(d, MathF.Sqrt((px - p.X) * (px - p.X) + (py - p.Y) * (py - p.Y)) - p.Z);
+                float a = Math.Clamp(0.5f - d / Soft, 0f, 1f);
+                if (a <= 0f || py > aspect) continue;
+                // A touch of blue on the underside.
+                float shade = Math.Clamp((py - 0.30f) / 0.16f, 0f, 1f);
+                var c = Color.Lerp(Color.White, new Color(200, 214, 240), shade);
+                pixels[y * width + x] = new Color(c.R, c.G, c.B, (byte)(220 * a));
             }
         }
         return pixels;
