@@ -213,9 +213,24 @@ public sealed class GameDataHelperTests : IDisposable
         Assert.True(timer!.IsCompleted);
     }
 
+    /// <summary>Scene rows with known effects, so the buff formulas are checked apart from the shipped balance.</summary>
+    private static void UseSceneFixture()
+    {
+        GameGlobalData.sceneJson = new[]
+        {
+            new SceneStruct { ID = 1, Type = 1, EffectType = 0 },
+            new SceneStruct { ID = 2, Type = 1, EffectType = 1, EffectValue = 10 },
+            new SceneStruct { ID = 3, Type = 1, EffectType = 2, EffectValue = 10 },
+            new SceneStruct { ID = 4, Type = 2, EffectType = 0 },
+            new SceneStruct { ID = 5, Type = 2, EffectType = 3, EffectValue = 20 },
+            new SceneStruct { ID = 6, Type = 2, EffectType = 4, EffectValue = 20 },
+        };
+    }
+
     [Fact]
     public void SceneBuff_BattleGoldAndPriceDiscount_SetTheirValue_SoApplyingTwiceChangesNothing()
     {
+        UseSceneFixture();
         var recorder = NotificationRecorder.Listen("MAIN_VIEW_SET_COST");
 
         Helper.SetSceneBuff(5);
@@ -232,6 +247,7 @@ public sealed class GameDataHelperTests : IDisposable
     [Fact]
     public void SceneBuff_ItemTime_LengthensTheTimedRowsInTheTableItself_AndEachApplicationCompounds()
     {
+        UseSceneFixture();
         double[] before = GameGlobalData.itemJson.Select(i => i.Time).ToArray();
 
         Helper.SetSceneBuff(6);
@@ -251,6 +267,7 @@ public sealed class GameDataHelperTests : IDisposable
     [Fact]
     public void SceneBuff_Earning_StartsALastingBuff_ButNotWhenRestoredAtStartUp()
     {
+        UseSceneFixture();
         Helper.SetSceneBuffWithOutEarning(2);
         Assert.Empty(EarningBuffManager.Instance.buffs);
 
@@ -274,6 +291,7 @@ public sealed class GameDataHelperTests : IDisposable
     [Fact]
     public void SceneBuffs_AtStartUp_OwnTheDefaultScenesOnce_AndApplyTheOwnedNonEarningBuffs()
     {
+        UseSceneFixture();
         GameGlobalData.sceneBoughtIDs.AddRange(new[] { 2, 5 });
 
         Helper.SetSceneBuffs();
