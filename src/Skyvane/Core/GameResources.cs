@@ -1,3 +1,4 @@
+using Skyvane.Art.Planes;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
@@ -14,5 +15,6 @@ public static class GameResources
             go.RectTransform!.Stretch();
             go.AddComponent<Canvas>();
         }, rect: true));
+        PlaneArt.Register(resources);
     }
 }
