@@ -69,7 +69,8 @@ public static class PlaneLooks
 
         float length = 110f + 60f * p;
         float span = 100f + 60f * p;
-        int stripes = Math.Min(3, (t + 2) / 2);
+        // Every level adds something that shows: bands on the wings, coloured tips, a band round the body, then stores.
+        int stripes = Math.Min(3, t);
         return family switch
         {
             PlaneFamily.Trainer => Trainer(level, t, u, length, span * 1.06f, stripes, paint),
@@ -90,7 +91,7 @@ public static class PlaneLooks
         Sweep = 2f + 5f * u, Dihedral = 6f, WingThickness = 0.036f * l,
         Tail = TailKind.Conventional, FinHeight = 0.17f * l, FinChord = 0.16f * l, FinSweep = 32f,
         StabSpan = 0.36f * s, StabChord = 0.11f * l, StabSweep = 8f,
-        Engine = EngineKind.NoseProp, Blades = t < 2 ? 2 : t < 5 ? 3 : 4,
+        Engine = EngineKind.NoseProp, Blades = t < 2 ? 2 : t < 5 ? 3 : 4, Missiles = t >= 5 ? t - 4 : 0,
         CanopyZ = 0.14f * l, CanopyLength = 0.26f * l, CanopyWidth = 0.042f * l, CanopyHeight = 0.06f * l,
         Wingtips = t >= 4 ? WingtipKind.Tanks : WingtipKind.None, Stripes = stripes, Colors = paint,
     };
@@ -105,7 +106,7 @@ public static class PlaneLooks
         StabChord = 0.1f * l, StabSweep = 0f, BoomX = (0.2f + 0.02f * u) * s,
         Engine = EngineKind.BoomProps, Blades = t < 4 ? 3 : 4,
         CanopyZ = 0.32f * l, CanopyLength = 0.24f * l, CanopyWidth = 0.046f * l, CanopyHeight = 0.06f * l,
-        Wingtips = t >= 3 ? WingtipKind.Tanks : WingtipKind.None, Missiles = t >= 5 ? 1 : 0, Stripes = stripes, Colors = paint,
+        Wingtips = t >= 3 ? WingtipKind.Tanks : WingtipKind.None, Missiles = t >= 5 ? t - 4 : 0, Stripes = stripes, Colors = paint,
     };
 
     private static PlaneLook Jet(int level, int t, float u, float l, float s, int stripes, PlaneColors paint) => new()
@@ -119,7 +120,7 @@ public static class PlaneLooks
         Engine = EngineKind.SideIntakes,
         CanopyZ = 0.3f * l, CanopyLength = 0.22f * l, CanopyWidth = 0.04f * l, CanopyHeight = 0.05f * l,
         Wingtips = t >= 5 ? WingtipKind.Missiles : t >= 2 ? WingtipKind.Tanks : WingtipKind.None,
-        Missiles = t >= 4 ? 1 : 0, Stripes = stripes, Colors = paint,
+        Missiles = t >= 6 ? 2 : t >= 4 ? 1 : 0, Stripes = stripes, Colors = paint,
     };
 
     private static PlaneLook Fighter(int level, int t, float u, float l, float s, int stripes, PlaneColors paint) => new()
@@ -132,7 +133,7 @@ public static class PlaneLooks
         StabSpan = 0.4f * s, StabChord = 0.15f * l, StabSweep = 40f,
         Engine = EngineKind.TwinJet,
         CanopyZ = 0.3f * l, CanopyLength = 0.2f * l, CanopyWidth = 0.04f * l, CanopyHeight = 0.05f * l,
-        Wingtips = t >= 1 ? WingtipKind.Missiles : WingtipKind.None, Missiles = 1 + t / 3, Stripes = stripes, Colors = paint,
+        Wingtips = t >= 1 ? WingtipKind.Missiles : WingtipKind.None, Missiles = Math.Min(3, 1 + t / 2), Stripes = stripes, Colors = paint,
     };
 
     private static PlaneLook Delta(int level, int t, float u, float l, float s, int stripes, PlaneColors paint) => new()
@@ -156,9 +157,9 @@ public static class PlaneLooks
         Sweep = 28f + 8f * u, Dihedral = 4f, WingThickness = 0.04f * l,
         Tail = TailKind.Conventional, FinHeight = 0.2f * l, FinChord = 0.22f * l, FinSweep = 40f,
         StabSpan = 0.36f * s, StabChord = 0.14f * l, StabSweep = 30f,
-        Engine = EngineKind.WingPods, EngineCount = t < 3 ? 1 : t < 6 ? 2 : 3,
+        Engine = EngineKind.WingPods, EngineCount = t < 2 ? 1 : t < 5 ? 2 : 3, GlowStrips = t >= 6,
         CanopyZ = 0.36f * l, CanopyLength = 0.14f * l, CanopyWidth = 0.06f * l, CanopyHeight = 0.05f * l,
-        Wingtips = t >= 4 ? WingtipKind.Tanks : WingtipKind.None, Stripes = Math.Max(2, stripes), Colors = paint,
+        Wingtips = t >= 4 ? WingtipKind.Tanks : WingtipKind.None, Stripes = stripes, Colors = paint,
     };
 
     private static PlaneLook Future(int level, int t, float u, float l, float s, int stripes, PlaneColors paint)
