@@ -1,5 +1,6 @@
 using Skyvane.Art.Effects;
 using Skyvane.Art.Sounds;
+using Skyvane.Art.Planes;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
@@ -18,5 +19,6 @@ public static class GameResources
         }, rect: true));
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
+        PlaneArt.Register(resources);
     }
 }

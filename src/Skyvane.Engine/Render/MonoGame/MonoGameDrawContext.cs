@@ -14,6 +14,7 @@ namespace Skyvane.Engine.Render.MonoGame;
 internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, IDisposable
 {
     private const int MaxQuads = 4096;
+    private const float MeshEyeDistance = 100f;
 
     private static readonly BlendState AdditivePremultiplied = new()
     {
@@ -58,6 +59,7 @@ internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, I
         _meshEffect.AmbientLightColor = new Vector3(0.45f, 0.45f, 0.5f);
         _meshEffect.DirectionalLight0.Direction = Vector3.Normalize(new Vector3(0.35f, -0.6f, 0.7f));
         _meshEffect.DirectionalLight0.DiffuseColor = new Vector3(0.75f, 0.72f, 0.68f);
+        _meshEffect.DirectionalLight0.SpecularColor = new Vector3(0.3f, 0.29f, 0.27f);
         _meshEffect.DirectionalLight1.Enabled = false;
         _meshEffect.DirectionalLight2.Enabled = false;
         for (int i = 0, v = 0; i < MaxQuads; i++, v += 4)
@@ -154,8 +156,9 @@ internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, I
         _device.DepthStencilState = DepthStencilState.Default;
         _device.BlendState = BlendState.Opaque;
         _meshEffect.World = world;
-        _meshEffect.View = Matrix.Identity;
-        _meshEffect.Projection = _viewProjection;
+        // BasicEffect takes its eye from the view: keep it straight in front of the mesh, as an orthographic camera sees it.
+        _meshEffect.View = Matrix.CreateTranslation(-world.M41, -world.M42, -world.M43 + MeshEyeDistance);
+        _meshEffect.Projection = Matrix.CreateTranslation(world.M41, world.M42, world.M43 - MeshEyeDistance) * _viewProjection;
         _meshEffect.DiffuseColor = tint.ToVector3();
         _meshEffect.Alpha = tint.A / 255f;
         if (tint.A < 255) _device.BlendState = BlendState.NonPremultiplied;
