@@ -1,3 +1,5 @@
+using Skyvane.Art.Effects;
+using Skyvane.Art.Sounds;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
@@ -14,5 +16,7 @@ public static class GameResources
             go.RectTransform!.Stretch();
             go.AddComponent<Canvas>();
         }, rect: true));
+        SoundBank.Register(resources);
+        EffectTemplates.Register(resources);
     }
 }

@@ -43,10 +43,15 @@ public static class MainScene
             throw new InvalidDataException(error ?? "The configuration tables could not be read.");
         yield return ++done / (float)total;
 
+        // Small jobs (a picture, a template, a finished sound) share a frame up to a few milliseconds.
+        var frame = System.Diagnostics.Stopwatch.StartNew();
         foreach (var job in art)
         {
             job();
-            yield return ++done / (float)total;
+            ++done;
+            if (frame.ElapsedMilliseconds < 8 && done < total) continue;
+            yield return done / (float)total;
+            frame.Restart();
         }
     }
 
