@@ -274,7 +274,7 @@ public sealed class GameManager : Component
         }
     }
 
-    private static Transform Layer(int key) => UIViewManager.Instance.GetLayerTran(key);
+    private static Transform? Layer(int key) => UIViewManager.Instance.GetLayerTran(key);
 
     private void InitAds()
     {

@@ -1,4 +1,5 @@
 using Skyvane.Art.Effects;
+using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
@@ -18,5 +19,6 @@ public static class GameResources
         }, rect: true));
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
+        ScreenLayouts.Register(resources);
     }
 }
