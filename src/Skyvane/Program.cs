@@ -25,14 +25,17 @@ public static class Program
         try
         {
             var loop = GameBoot.CreateLoop();
+            var switches = new MainSceneSwitches { IsTest = options.Test };
             if (options.Headless)
             {
                 if (options.ScreenshotPath != null) Log.Warning("--screenshot needs the window; ignored with --headless.");
-                GameBoot.Start(loop);
+                GameBoot.Start(loop, switches);
                 return HeadlessHost.Run(loop, options.Frames);
             }
+            // The desktop's vibrator is a gamepad's rumble; headless runs have none.
+            VibrateAndroid.Device = new GamePadVibrator();
             var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-            WindowHost.TryRun(loop, window, GameBoot.Start, out int exitCode);
+            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches), out int exitCode);
             return exitCode;
         }
         finally

@@ -39,6 +39,9 @@ public static class GameTestReset
         VideoCommand.ResetDefaults();
         UrlController.ResetInstance();
         UIViewManager.Screen_WF = 0;
+        TestData.SetDefaults();
+        VibrateUtil.SetDefaults();
+        VibrateAndroid.SetDefaults();
         GameGlobalData.SetDefaults();
         LanguageConfig.SetDefaults();
         DeviceLanguage.Override = null;

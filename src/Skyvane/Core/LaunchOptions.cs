@@ -6,12 +6,13 @@ namespace Skyvane.Core;
 public sealed class LaunchOptions
 {
     public const string Usage =
-        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en]\n" +
+        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
         "  --headless         run without a window (automation and tests)\n" +
-        "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n";
+        "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
+        "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n";
 
     public string? DataDir { get; private set; }
 
@@ -23,6 +24,9 @@ public sealed class LaunchOptions
 
     /// <summary>The interface language chosen with --lang (cn, tc, kor, en); null: the system language.</summary>
     public string? Lang { get; private set; }
+
+    /// <summary>The test switch of the main scene's root.</summary>
+    public bool Test { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -58,6 +62,9 @@ public sealed class LaunchOptions
                 case "--lang":
                     o.Lang = Value();
                     if (Data.DeviceLanguage.FromLaunchCode(o.Lang) == null) return Fail("--lang needs one of cn, tc, kor, en", out error);
+                    break;
+                case "--test":
+                    o.Test = true;
                     break;
                 case "-h":
                 case "--help":

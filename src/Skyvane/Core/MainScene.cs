@@ -73,6 +73,7 @@ public static class MainScene
         manager.withOutSDK = switches.WithOutSDK;
         manager.testState = switches.TestState;
         root.SetActive(true);
+        if (switches.IsTest) Showcase.EffectsShowcase.Create();
     }
 
     // The text files of the tables, read ahead so the parse finds them in memory.

@@ -122,7 +122,7 @@ public static class VibrateAndroid
     /// <summary>The device's plain vibration.</summary>
     public static void Vib() => Device.Vibrate(DefaultDuration, -1);
 
-    /// <summary>Back to the launch values, the patterns rebuilt from them and the API level unread.</summary>
+    /// <summary>Back to the launch values (no vibrator, the API level unread) with the patterns rebuilt from them.</summary>
     internal static void SetDefaults()
     {
         LightDuration = 15;
@@ -131,6 +131,8 @@ public static class VibrateAndroid
         LightAmplitude = MediumAmplitude = HeavyAmplitude = 255;
         DefaultAmplitude = 0;
         _sdkVersion = -1;
+        Device = NoVibrator.Instance;
+        OperatingSystemText = Environment.OSVersion.VersionString;
         _successPattern = new[] { 0, LightDuration, LightDuration, HeavyDuration };
         _successPatternAmplitude = new[] { 0, LightAmplitude, 0, HeavyAmplitude };
         _warningPattern = new[] { 0, HeavyDuration, LightDuration, MediumDuration };

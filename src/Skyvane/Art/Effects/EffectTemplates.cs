@@ -138,8 +138,9 @@ public static class EffectTemplates
 
     private static void VenomChips(GameObject root, EffectBehaviour effect)
     {
-        var chips = Shards(root, "chips", 14, new FloatRange(0.4f, 0.75f), new FloatRange(4f, 9f), new FloatRange(0.35f, 0.8f), 540f);
-        chips.GravityModifier = 1.2f;
+        // Shown at a quarter of the burst's scale, so drawn four times larger here.
+        var chips = Shards(root, "chips", 14, new FloatRange(0.4f, 0.75f), new FloatRange(12f, 26f), new FloatRange(1f, 2.4f), 540f);
+        chips.GravityModifier = 4f;
         chips.Drag = 1.5f;
         effect.particleWidget = root.AddComponent<ParticleSystemWidget>();
     }
