@@ -54,7 +54,7 @@ public static class PlaceholderLayout
                 var sky = LayoutKit.Fill(root.Transform, "img_sky").AddComponent<Image>();
                 sky.Sprite = SkyArt.Gradient;
                 sky.RaycastTarget = false;
-                var badge = LayoutKit.Panel(root.Transform, "panel", new Vector2(BadgeWidth + 120f, BadgeHeight),
+                var badge = LayoutKit.Panel(root.Transform, "panel", new Vector2(BadgeWidthFor(title, path), BadgeHeight),
                     new Vector2(0f, UiMetrics.Margin), LayoutKit.Bottom, inner: true);
                 closeButton = Caption(badge, title, path);
                 break;
@@ -62,12 +62,22 @@ public static class PlaceholderLayout
             default:
             {
                 var anchor = badgeAnchor == default ? LayoutKit.Center : badgeAnchor;
-                var badge = LayoutKit.Panel(root.Transform, "panel", new Vector2(BadgeWidth, BadgeHeight), badgePosition, anchor);
+                var badge = LayoutKit.Panel(root.Transform, "panel", new Vector2(BadgeWidthFor(title, path), BadgeHeight),
+                    badgePosition, anchor);
                 closeButton = Caption(badge, title, path);
                 break;
             }
         }
         closeButton.AddListenerWithSound(close, ResourcePath.BUTTON);
+    }
+
+    // Wide enough for the longer of the two lines beside the close control, within the screen.
+    private static float BadgeWidthFor(string title, string path)
+    {
+        var measurer = Engine.Host.GameLoop.Current.TextMeasurer;
+        float text = MathF.Max(measurer.MeasureWidth(title, UiMetrics.HeadingText), measurer.MeasureWidth(path, UiMetrics.SmallText));
+        float needed = text + UiMetrics.CloseButtonSize + 4f * UiMetrics.Gap;
+        return Math.Clamp(needed, BadgeWidth, Engine.Render.Screen.DesignWidth - 2f * UiMetrics.Margin);
     }
 
     // The screen's name on the left of a bar or badge, its layout path below it, and the close control on the right.
