@@ -14,6 +14,11 @@ public sealed class GamePadVibrator : IVibrator
     // Strength used when a call gives no amplitude.
     private const int DefaultAmplitude = 180;
 
+    // Reused for one-shots, so a haptic on every hit allocates nothing.
+    private readonly long[] _oneShot = new long[2];
+    private readonly int[] _oneShotAmplitude = new int[2];
+    private readonly Action _finish;
+    private readonly Action<float> _apply;
     private long[] _pattern = Array.Empty<long>();
     private int[]? _amplitudes;
     private int _repeat = -1;
@@ -21,7 +26,18 @@ public sealed class GamePadVibrator : IVibrator
     private float _current = -1f;
     private bool _broken;
 
-    public void Vibrate(long milliseconds, int amplitude) => Vibrate(new[] { 0L, milliseconds }, new[] { 0, amplitude }, -1);
+    public GamePadVibrator()
+    {
+        _finish = Finish;
+        _apply = Apply;
+    }
+
+    public void Vibrate(long milliseconds, int amplitude)
+    {
+        _oneShot[1] = milliseconds;
+        _oneShotAmplitude[1] = amplitude;
+        Vibrate(_oneShot, amplitude >= 1 ? _oneShotAmplitude : null, -1);
+    }
 
     public void Vibrate(long[] pattern, int[]? amplitudes, int repeat)
     {
@@ -30,11 +46,11 @@ public sealed class GamePadVibrator : IVibrator
         _pattern = pattern;
         _amplitudes = amplitudes;
         _repeat = repeat >= 0 && repeat < pattern.Length ? repeat : -1;
-        float total = Seconds(0, pattern.Length);
+        float total = Seconds(pattern, 0, pattern.Length);
         var loop = GameLoop.CurrentOrNull;
         if (loop == null || total <= 0f) return;
         Apply(0f);
-        _timer = loop.Timers.Register(_repeat >= 0 ? float.MaxValue : total, Finish, Apply, useRealTime: true);
+        _timer = loop.Timers.Register(_repeat >= 0 ? float.MaxValue : total, _finish, _apply, useRealTime: true);
     }
 
     public void Cancel()
@@ -51,40 +67,37 @@ public sealed class GamePadVibrator : IVibrator
     }
 
     /// <summary>Sets the motors to the strength of the waveform entry at this many seconds in.</summary>
-    private void Apply(float elapsed)
+    private void Apply(float elapsed) => SetMotors(StrengthAt(_pattern, _amplitudes, _repeat, elapsed));
+
+    /// <summary>
+    /// The motor strength (0 to 1) a waveform asks for at <paramref name="t"/> seconds: 0 in its off times and after
+    /// its end; with a repeat index, the part from that entry on loops.
+    /// </summary>
+    internal static float StrengthAt(long[] pattern, int[]? amplitudes, int repeat, float t)
     {
-        float t = elapsed;
-        float total = Seconds(0, _pattern.Length);
-        if (_repeat >= 0 && t >= total)
+        float total = Seconds(pattern, 0, pattern.Length);
+        if (repeat >= 0 && repeat < pattern.Length && t >= total)
         {
-            float head = Seconds(0, _repeat);
+            float head = Seconds(pattern, 0, repeat);
             float cycle = total - head;
             t = cycle > 0f ? head + (t - head) % cycle : total;
         }
-        float strength = 0f;
         float at = 0f;
-        for (int i = 0; i < _pattern.Length; i++)
+        for (int i = 0; i < pattern.Length; i++)
         {
-            at += _pattern[i] / 1000f;
-            if (t < at)
-            {
-                // Odd entries are the on times.
-                if (i % 2 == 1)
-                {
-                    int amplitude = _amplitudes != null && i < _amplitudes.Length ? _amplitudes[i] : DefaultAmplitude;
-                    if (amplitude < 1) amplitude = DefaultAmplitude;
-                    strength = Math.Clamp(amplitude / 255f, 0f, 1f);
-                }
-                break;
-            }
+            at += Math.Max(0L, pattern[i]) / 1000f;
+            if (t >= at) continue;
+            // With amplitudes every entry has its own (0 is off); without, odd entries are the on times.
+            int amplitude = amplitudes != null ? (i < amplitudes.Length ? amplitudes[i] : 0) : (i % 2 == 1 ? DefaultAmplitude : 0);
+            return Math.Clamp(amplitude / 255f, 0f, 1f);
         }
-        SetMotors(strength);
+        return 0f;
     }
 
-    private float Seconds(int from, int to)
+    private static float Seconds(long[] pattern, int from, int to)
     {
         long ms = 0;
-        for (int i = from; i < to; i++) ms += Math.Max(0L, _pattern[i]);
+        for (int i = from; i < to; i++) ms += Math.Max(0L, pattern[i]);
         return ms / 1000f;
     }
 
