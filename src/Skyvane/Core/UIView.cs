@@ -30,6 +30,8 @@ public abstract class UIView : IFrameView
     protected bool _IsLoading;
     protected GameObject? _root;
 
+    private Tween? _showTween;
+
     /// <summary>The last part of the layout path; empty until the layout is created.</summary>
     public string viewName = "";
 
@@ -90,6 +92,9 @@ public abstract class UIView : IFrameView
     {
         if (!_IsShow) return;
         _IsShow = false;
+        // A scale-in cut short ends first, so the dimming background goes back under the root and hides with it.
+        if (_showTween is { IsActive: true }) _showTween.Kill(complete: true);
+        _showTween = null;
         if (GameObject.IsAlive(_root)) _root!.SetActive(false);
         AnalyzeManager.Instance.UIViewClose(viewName);
     }
@@ -143,7 +148,7 @@ public abstract class UIView : IFrameView
         }
 
         transform.LocalScale = Vector3.Zero;
-        transform.DoScale(1f, ShowAnimSeconds).SetEase(Ease.OutBack).OnComplete(() =>
+        _showTween = transform.DoScale(1f, ShowAnimSeconds).SetEase(Ease.OutBack).OnComplete(() =>
         {
             transform.LocalScale = Vector3.One;
             if (bg != null && GameObject.IsAlive(bg.GameObject))

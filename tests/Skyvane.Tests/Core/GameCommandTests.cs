@@ -413,6 +413,7 @@ public sealed class GameCommandTests : IDisposable
         Assert.False(Shown<GetWeaponView>());
         Assert.Equal(0, _recorder.Count("GETNEWWEAPON_VIEW_INIT"));
         Assert.Equal(1, _recorder.Count("WEAPON_VIEW_REFRESH"));
+        Assert.True(Views.IsOnlyMainView());
     }
 
     [Fact]

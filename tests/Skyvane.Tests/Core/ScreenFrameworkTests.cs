@@ -141,6 +141,30 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void HidingDuringTheScaleIn_TakesTheDimAlong_AndTheNextShowScalesInAgain()
+    {
+        var recorder = NotificationRecorder.Listen("SHOP_VIEW_INIT");
+        var view = Views.GetView<ShopView>()!;
+        Views.ShowViewCallBack<ShopView>("SHOP_VIEW_INIT", 1);
+        _session.Loop.StepFrames(5);
+        var root = view.Root!.Transform;
+
+        Views.HideView<ShopView>();
+
+        Assert.False(root.GameObject.ActiveSelf);
+        Assert.Same(root, root.Find(UIView.DimBackgroundName)?.Parent);
+        Assert.Null(Views.GetLayerTran(GameGlobalData.LAYER_UI_100)!.Find(UIView.DimBackgroundName));
+        Assert.Equal(Vector3.One, root.LocalScale);
+        Assert.Equal(1, recorder.Count("SHOP_VIEW_INIT"));
+
+        Views.ShowView<ShopView>();
+        Assert.Equal(Vector3.Zero, root.LocalScale);
+        _session.Loop.StepFrames(30);
+        Assert.Equal(Vector3.One, root.LocalScale);
+        Assert.Equal(1, recorder.Count("SHOP_VIEW_INIT"));
+    }
+
+    [Fact]
     public void ShowingAShownAnimatedScreen_DoesNotRestartItsScaleIn()
     {
         var view = Views.GetView<ShopView>()!;
