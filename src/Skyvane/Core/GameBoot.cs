@@ -1,5 +1,6 @@
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
+using Skyvane.Engine.Scene;
 
 namespace Skyvane.Core;
 
@@ -10,6 +11,16 @@ public static class GameBoot
 
     /// <summary>Registers the scenes and shows the loading scene, which brings in "Main"; called once the host is ready.</summary>
     public static void Start(GameLoop loop) => Start(loop, new MainSceneSwitches());
+
+    /// <summary>As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has started.</summary>
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send)
+    {
+        Start(loop, switches);
+        if (send == null) return;
+        var go = new GameObject("LaunchSender");
+        go.AddComponent<LaunchSender>().notification = send;
+        loop.Scenes.DontDestroyOnLoad(go);
+    }
 
     public static void Start(GameLoop loop, MainSceneSwitches switches)
     {

@@ -81,6 +81,9 @@ public sealed class GameManager : Component
     /// <summary>The start-up steps run so far, by name, in order.</summary>
     public IReadOnlyList<string> Steps => _steps;
 
+    /// <summary>The start is over: the main screen is up and the menu music plays.</summary>
+    public bool IsStarted { get; private set; }
+
     protected override void Awake()
     {
         RunStep("SDKManager", () => _sdkMgr = new SDKManager());
@@ -177,6 +180,7 @@ public sealed class GameManager : Component
             AudioManager.Instance.SetAllVolume(v, v);
         });
         RunStep("WaitGuide", () => WaitGuideManager.Instance.Init());
+        IsStarted = true;
     }
 
     protected override void Update()
@@ -274,7 +278,7 @@ public sealed class GameManager : Component
         }
     }
 
-    private static Transform Layer(int key) => UIViewManager.Instance.GetLayerTran(key);
+    private static Transform? Layer(int key) => UIViewManager.Instance.GetLayerTran(key);
 
     private void InitAds()
     {

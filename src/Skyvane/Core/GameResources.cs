@@ -1,4 +1,5 @@
 using Skyvane.Art.Effects;
+using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
 using Skyvane.Art.Planes;
 using Skyvane.Engine.Resources;
@@ -20,5 +21,6 @@ public static class GameResources
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
         PlaneArt.Register(resources);
+        ScreenLayouts.Register(resources);
     }
 }

@@ -7,12 +7,14 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
+        "               [--send NAME[:INT]]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
         "  --headless         run without a window (automation and tests)\n" +
         "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
-        "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n";
+        "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n" +
+        "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n";
 
     public string? DataDir { get; private set; }
 
@@ -27,6 +29,9 @@ public sealed class LaunchOptions
 
     /// <summary>The test switch of the main scene's root.</summary>
     public bool Test { get; private set; }
+
+    /// <summary>For testing: the notification --send names, sent once the game has started.</summary>
+    public LaunchNotification? Send { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -65,6 +70,10 @@ public sealed class LaunchOptions
                     break;
                 case "--test":
                     o.Test = true;
+                    break;
+                case "--send":
+                    o.Send = LaunchNotification.Parse(Value(), out error);
+                    if (o.Send == null) return null;
                     break;
                 case "-h":
                 case "--help":

@@ -5,9 +5,18 @@ namespace Skyvane.Core;
 /// <summary>The settings popup: sound and vibration switches.</summary>
 public sealed class SettingView : UIView
 {
+    public const string LayoutPath = "ui_settingview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_settingview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

@@ -5,9 +5,17 @@ namespace Skyvane.Core;
 /// <summary>The debug panel of test builds, on the top layer for the whole run.</summary>
 public sealed class TestView : UIView
 {
+    public const string LayoutPath = "UI/TestView/ui_testview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/TestView/ui_testview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_130);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetRootDepth(-1500f);
     }
 }

@@ -5,6 +5,7 @@ using Skyvane.Engine.Logging;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
+using Skyvane.Engine.Tweening;
 using Skyvane.Engine.UI;
 
 namespace Skyvane.Core;
@@ -155,19 +156,43 @@ public sealed class UIViewManager : Singleton<UIViewManager>
         }
     }
 
-    /// <summary>The parent of a numbered layer; an unknown key yields a stray "ErrorObj" so a screen made in it still loads.</summary>
-    public Transform GetLayerTran(int key)
+    /// <summary>The parent of a numbered layer; an unknown key is logged and answered with none.</summary>
+    public Transform? GetLayerTran(int key)
     {
-        if (_layerDic.TryGetValue(key, out var layer)) return layer.Tran;
+        if (_layerDic.TryGetValue(key, out var layer) && GameObject.IsAlive(layer.Tran.GameObject)) return layer.Tran;
         Log.Error("GetLayerTran Key is not contains:" + key);
-        return new GameObject("ErrorObj").Transform;
+        return null;
+    }
+
+    /// <summary>Shakes the layer around its rest position, writing each step from zero; an unknown key is logged.</summary>
+    public Tween? LayerShake(int key, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    {
+        var tran = GetLayerTran(key);
+        if (tran == null) return null;
+        return Tween.Shake(static () => Vector3.Zero, v => tran.LocalPosition = v, duration, strength, vibrato, randomness, false, fadeOut)
+            .SetTarget(tran);
+    }
+
+    /// <summary>Shakes the layer's position; when done the layer is back at rest and the callback runs.</summary>
+    public Tween? LayerShake(int key, float duration, Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut,
+        Action? callback)
+    {
+        var tran = GetLayerTran(key);
+        if (tran == null) return null;
+        return tran.DoShakePosition(duration, strength, vibrato, randomness, snapping, fadeOut).OnComplete(() =>
+        {
+            tran.LocalPosition = Vector3.Zero;
+            callback?.Invoke();
+        });
     }
 
     /// <summary>The board's touch mask: a large invisible blocker in front of the layer, off until a screen needs it.</summary>
     public void SetSpriteMark(int layerName)
     {
+        var layer = GetLayerTran(layerName);
+        if (layer == null) return;
         var mark = new GameObject("SrpiteMark");
-        mark.Transform.SetParent(GetLayerTran(layerName), false);
+        mark.Transform.SetParent(layer, false);
         mark.Transform.LocalScale = new Vector3(60f, 60f, 60f);
         mark.Transform.LocalPosition = new Vector3(0f, 0f, -50f);
         mark.AddComponent<SpriteRenderer>().SortingOrder = 90;

@@ -6,9 +6,17 @@ namespace Skyvane.Features;
 /// <summary>The airdrop crate floating over the main screen.</summary>
 public sealed class AirdropObj : UIView
 {
+    public const string LayoutPath = "ui_airdrop";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_airdrop", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_60));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_60);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetRootDepth(-15f);
     }
 }

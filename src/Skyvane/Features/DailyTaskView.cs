@@ -6,9 +6,18 @@ namespace Skyvane.Features;
 /// <summary>The daily tasks popup.</summary>
 public sealed class DailyTaskView : UIView
 {
+    public const string LayoutPath = "UI/DailyTask/ui_dailytaskview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/DailyTask/ui_dailytaskview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Features;
 /// <summary>The gold exchange popup.</summary>
 public sealed class GoldExchangeView : UIView
 {
+    public const string LayoutPath = "ui_goldexchange";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_goldexchange", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_110));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_110);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

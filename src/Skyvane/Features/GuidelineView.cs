@@ -6,9 +6,11 @@ namespace Skyvane.Features;
 /// <summary>The battle hint shown at the start of a cube battle.</summary>
 public sealed class GuidelineView : UIView
 {
+    public const string LayoutPath = "ui_guidelineview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_guidelineview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
     }
 }

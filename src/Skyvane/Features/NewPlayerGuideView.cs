@@ -6,9 +6,17 @@ namespace Skyvane.Features;
 /// <summary>The tutorial.</summary>
 public sealed class NewPlayerGuideView : UIView
 {
+    public const string LayoutPath = "ui_guideview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_guideview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_110));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_110);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetRootDepth(-15f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Features;
 /// <summary>The reward tip.</summary>
 public sealed class RewardTipView : UIView
 {
+    public const string LayoutPath = "ui_rewardtipview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_rewardtipview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_130);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-1500f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Features;
 /// <summary>The 7-day sign-in popup.</summary>
 public sealed class SignInView : UIView
 {
+    public const string LayoutPath = "ui_signinview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_signinview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

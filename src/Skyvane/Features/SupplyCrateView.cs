@@ -6,9 +6,18 @@ namespace Skyvane.Features;
 /// <summary>The supply crate popup.</summary>
 public sealed class SupplyCrateView : UIView
 {
+    public const string LayoutPath = "UI/ui_supplycrateview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/ui_supplycrateview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-1500f);
     }
 }

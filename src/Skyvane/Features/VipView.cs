@@ -6,9 +6,18 @@ namespace Skyvane.Features;
 /// <summary>The VIP levels popup.</summary>
 public sealed class VipView : UIView
 {
+    public const string LayoutPath = "ui_vipview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_vipview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

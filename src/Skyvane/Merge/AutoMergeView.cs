@@ -6,9 +6,18 @@ namespace Skyvane.Merge;
 /// <summary>The auto-merge popup.</summary>
 public sealed class AutoMergeView : UIView
 {
+    public const string LayoutPath = "UI/AutoMergeView/ui_autoMergeview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/AutoMergeView/ui_autoMergeview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

@@ -13,7 +13,7 @@ public sealed class FloatItemMgr : Singleton<FloatItemMgr>
     {
     }
 
-    public void Init(Transform parent)
+    public void Init(Transform? parent)
     {
         BehviourObjectPoolMgr.Instance.RegisterPool(new BehviourObjectPool<FloatGold>(FloatCoinPath, parent));
         BehviourObjectPoolMgr.Instance.RegisterPool(new BehviourObjectPool<FloatDiamond>(FloatDiamondPath, parent));

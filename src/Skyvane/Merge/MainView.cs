@@ -6,9 +6,11 @@ namespace Skyvane.Merge;
 /// <summary>The main screen with the merge board's controls.</summary>
 public sealed class MainView : UIView
 {
+    public const string LayoutPath = "ui_mainview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_mainview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_50));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_50);
     }
 }

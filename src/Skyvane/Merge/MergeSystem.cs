@@ -46,9 +46,9 @@ public sealed class MergeSystem : Singleton<MergeSystem>
 
     public void SetMergeEvent(MergeEvent mergeEvent) => this.mergeEvent = mergeEvent;
 
-    public void InitEarningTip(Transform layer) => earingTipMgr = new EarningTipMgr(layer);
+    public void InitEarningTip(Transform? layer) => earingTipMgr = new EarningTipMgr(layer);
 
-    public void Init(Transform layer, IEnumerable<MergeTargetData> targets)
+    public void Init(Transform? layer, IEnumerable<MergeTargetData> targets)
     {
         parent = layer;
         _targets.Clear();

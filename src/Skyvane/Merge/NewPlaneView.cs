@@ -6,9 +6,18 @@ namespace Skyvane.Merge;
 /// <summary>The popup of a newly unlocked plane.</summary>
 public sealed class NewPlaneView : UIView
 {
+    public const string LayoutPath = "ui_newplaneview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_newplaneview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_130);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

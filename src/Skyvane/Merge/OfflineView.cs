@@ -6,9 +6,18 @@ namespace Skyvane.Merge;
 /// <summary>The offline income popup.</summary>
 public sealed class OfflineView : UIView
 {
+    public const string LayoutPath = "ui_offlineview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_offlineview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

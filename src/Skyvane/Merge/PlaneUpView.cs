@@ -6,9 +6,17 @@ namespace Skyvane.Merge;
 /// <summary>The plane level-up offer.</summary>
 public sealed class PlaneUpView : UIView
 {
+    public const string LayoutPath = "ui_planeupview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_planeupview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_110));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_110);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetRootDepth(-15f);
     }
 }

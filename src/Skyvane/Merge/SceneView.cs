@@ -6,9 +6,18 @@ namespace Skyvane.Merge;
 /// <summary>The shop of background scenes.</summary>
 public sealed class SceneView : UIView
 {
+    public const string LayoutPath = "UI/SceneView/ui_sceneview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/SceneView/ui_sceneview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-1500f);
     }
 }

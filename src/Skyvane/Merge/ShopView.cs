@@ -6,9 +6,18 @@ namespace Skyvane.Merge;
 /// <summary>The plane shop.</summary>
 public sealed class ShopView : UIView
 {
+    public const string LayoutPath = "UI/ShopView/ui_shopview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/ShopView/ui_shopview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

@@ -6,9 +6,11 @@ namespace Skyvane.Merge;
 /// <summary>The speed-up animation overlay.</summary>
 public sealed class SkeletalAnimView : UIView
 {
+    public const string LayoutPath = "UI/SkeletalAnimView/ui_skeletalanimview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/SkeletalAnimView/ui_skeletalanimview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Merge;
 /// <summary>The earnings speed-up popup.</summary>
 public sealed class SpeedUpView : UIView
 {
+    public const string LayoutPath = "ui_speedupview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_speedupview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

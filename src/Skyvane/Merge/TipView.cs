@@ -6,9 +6,11 @@ namespace Skyvane.Merge;
 /// <summary>The tip line that shows short messages.</summary>
 public sealed class TipView : UIView
 {
+    public const string LayoutPath = "ui_tipview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_tipview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_130);
     }
 }

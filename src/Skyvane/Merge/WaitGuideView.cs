@@ -6,9 +6,11 @@ namespace Skyvane.Merge;
 /// <summary>The idle-merge hint.</summary>
 public sealed class WaitGuideView : UIView
 {
+    public const string LayoutPath = "ui_waitguideview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_waitguideview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
     }
 }

@@ -29,7 +29,7 @@ public sealed class PooledEffectsTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    private static Transform Layer(int key) => UIViewManager.Instance.GetLayerTran(key);
+    private static Transform Layer(int key) => UIViewManager.Instance.GetLayerTran(key)!;
 
     private static List<GameObject> Effects(int layer, string name) =>
         Layer(layer).Children.Select(c => c.GameObject).Where(g => g.Name == name + "(Clone)" && !g.IsPendingDestroy).ToList();

@@ -104,7 +104,7 @@ public sealed class StartupTests : IDisposable
 
         foreach (int key in new[] { 20, 50, 60, 80, 90, 100, 110, 130 })
         {
-            var tran = views.GetLayerTran(key);
+            var tran = views.GetLayerTran(key)!;
             var canvas = tran.GameObject.GetComponent<Canvas>()!;
             Assert.Equal("LayerUI_" + key, tran.GameObject.Name);
             Assert.Same(mainCanvas, tran.Parent);
@@ -114,7 +114,7 @@ public sealed class StartupTests : IDisposable
         }
         foreach (int key in new[] { 70, 75, 85, 120 })
         {
-            var tran = views.GetLayerTran(key);
+            var tran = views.GetLayerTran(key)!;
             Assert.Equal("LayerUI_" + key, tran.GameObject.Name);
             Assert.Equal((float)key, tran.Position.Z);
             Assert.Null(tran.GameObject.GetComponent<Canvas>());
@@ -169,7 +169,9 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(ExpectedSteps, manager.Steps);
         Assert.Contains(capture.Entries, e => e.Message.Contains("Start-up step Layers", StringComparison.Ordinal)
             && e.Message.Contains("UILayer name is exist20", StringComparison.Ordinal));
-        Assert.True(UIViewManager.Instance.GetView<MainView>()!.IsShow);
+        // The layers after the failing one were never made, so the main screen has nowhere to stand.
+        Assert.Contains("GetLayerTran Key is not contains:50", capture.Errors);
+        Assert.False(UIViewManager.Instance.GetView<MainView>()!.IsShow);
         Assert.Equal("Sound/bgm2-1", AudioManager.Instance.CurrentBgm);
     }
 

@@ -32,14 +32,33 @@ public sealed class UIViewManagerTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownLayer_IsLogged_AndGivesAStrayObjectToBuildIn()
+    public void AnUnknownLayer_IsLogged_AndGivesNoParent()
     {
         using var capture = Log.Capture();
 
         var tran = Views.GetLayerTran(55);
 
-        Assert.Equal("ErrorObj", tran.GameObject.Name);
+        Assert.Null(tran);
         Assert.Contains("GetLayerTran Key is not contains:55", capture.Errors);
+        Assert.Null(GameObject.Find("ErrorObj"));
+    }
+
+    [Fact]
+    public void AScreenWhoseLayerIsMissing_IsLogged_AndNotShown()
+    {
+        Views.RegisterView(new StrayLayerView());
+        var recorder = NotificationRecorder.Listen("STRAY_VIEW_INIT");
+        using var capture = Log.Capture();
+
+        Views.ShowViewCallBack<StrayLayerView>("STRAY_VIEW_INIT", null);
+        _session.Loop.Step(1f);
+
+        var view = Views.GetView<StrayLayerView>()!;
+        Assert.False(view.IsShow);
+        Assert.Null(view.Root);
+        Assert.Empty(recorder.Received);
+        Assert.Contains("GetLayerTran Key is not contains:55", capture.Errors);
+        Assert.Contains("ShowView has no layout:StrayLayerView", capture.Errors);
     }
 
     [Fact]
@@ -76,7 +95,9 @@ public sealed class UIViewManagerTests : IDisposable
         var recorder = NotificationRecorder.Listen("SPEED_UP_VIEW_INIT");
 
         Views.ShowViewCallBack<SpeedUpView>("SPEED_UP_VIEW_INIT", 1);
+        _session.Loop.StepFrames(30);
         Views.ShowViewCallBack<SpeedUpView>("SPEED_UP_VIEW_INIT", 2);
+        _session.Loop.StepFrames(30);
         Views.ShowView<SpeedUpView>("SPEED_UP_VIEW_INIT", 3);
         Views.ShowView<SpeedUpView>("SPEED_UP_VIEW_INIT", 4);
 
@@ -84,18 +105,23 @@ public sealed class UIViewManagerTests : IDisposable
     }
 
     [Fact]
-    public void AScreenWithoutItsLayoutYet_ShowsAndHidesWithoutARoot()
+    public void AScreenWithoutItsLayout_IsLogged_AndNeverShown()
     {
+        Views.RegisterView(new LayoutlessView());
         using var capture = Log.Capture();
-        var view = Views.GetView<ShopView>()!;
+        var view = Views.GetView<LayoutlessView>()!;
 
-        Views.ShowView<ShopView>();
-        Assert.True(view.IsShow && view.IsLoad && view.IsInit);
+        Views.ShowView<LayoutlessView>();
+        Views.ShowView<LayoutlessView>();
+        Assert.False(view.IsShow);
+        Assert.True(view.IsLoad);
+        Assert.False(view.IsInit);
         Assert.Null(view.Root);
-        Assert.Equal("ui_shopview", view.viewName);
-        Assert.Contains("Resource not found: UI/ShopView/ui_shopview", capture.Errors);
+        Assert.Equal("ui_layoutless", view.viewName);
+        Assert.Single(capture.Errors, e => e == "Resource not found: UI/Test/ui_layoutless");
+        Assert.Equal(2, capture.Errors.Count(e => e == "ShowView has no layout:LayoutlessView"));
 
-        Views.HideView<ShopView>();
+        Views.HideView<LayoutlessView>();
         Assert.False(view.IsShow);
     }
 
@@ -151,5 +177,23 @@ public sealed class UIViewManagerTests : IDisposable
         Assert.Equal(1080f, Views.uiWide);
         Assert.Equal(960f, Views.uiHeightHalf);
         Assert.Equal(5.4f, UIViewManager.Screen_WF, 4);
+    }
+
+    private sealed class LayoutlessView : UIView
+    {
+        public override void OnLoad(Action? callback)
+        {
+            base.OnLoad(callback);
+            CreateViewInLayer("UI/Test/ui_layoutless", GameGlobalData.LAYER_UI_100);
+        }
+    }
+
+    private sealed class StrayLayerView : UIView
+    {
+        public override void OnLoad(Action? callback)
+        {
+            base.OnLoad(callback);
+            CreateViewInLayer("ui_offlineview", 55);
+        }
     }
 }

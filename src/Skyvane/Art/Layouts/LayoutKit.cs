@@ -99,10 +99,13 @@ public static class LayoutKit
     }
 
     /// <summary>The round close control ("btn_close") at the top-right corner of a panel.</summary>
-    public static Button CloseButton(Transform panel)
+    public static Button CloseButton(Transform panel) => CloseButton(panel, new Vector2(24f, 24f), TopRight);
+
+    /// <summary>The round close control ("btn_close"), its centre at the position from the anchor.</summary>
+    public static Button CloseButton(Transform panel, Vector2 position, Vector2 anchor)
     {
         var size = new Vector2(UiMetrics.CloseButtonSize, UiMetrics.CloseButtonSize);
-        var go = Node(panel, "btn_close", size, new Vector2(24f, 24f), TopRight);
+        var go = Node(panel, "btn_close", size, position, anchor);
         go.RectTransform!.Pivot = Center;
         var image = go.AddComponent<Image>();
         image.Sprite = UiSprites.Close;

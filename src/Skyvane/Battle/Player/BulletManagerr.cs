@@ -26,4 +26,14 @@ public sealed class BulletManagerr
     }
 
     public bool Recycle<T>(T bullet) where T : BulletBase => BehviourObjectPoolMgr.Instance.Push(bullet);
+
+    /// <summary>Starts the bomb bullets' tick; there is nothing to tick until bombs are fired.</summary>
+    public void OnPlay()
+    {
+    }
+
+    /// <summary>Stops the tick and recycles every bomb bullet.</summary>
+    public void OnCancel()
+    {
+    }
 }

@@ -6,6 +6,8 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The HUD of the gold level.</summary>
 public sealed class BattleGoldView : UIView
 {
+    public const string LayoutPath = "UI/BattleView/ui_battlegoldview";
+
     /// <summary>Which panel the HUD shows: the entry panel or the running level.</summary>
     public enum Type
     {
@@ -16,6 +18,6 @@ public sealed class BattleGoldView : UIView
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/BattleView/ui_battlegoldview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_90));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_90);
     }
 }

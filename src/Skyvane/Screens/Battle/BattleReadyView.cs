@@ -6,9 +6,11 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The pre-battle screen of the virus mode.</summary>
 public sealed class BattleReadyView : UIView
 {
+    public const string LayoutPath = "ui_battlereadyview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_battlereadyview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_50));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_50);
     }
 }

@@ -6,9 +6,11 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The HUD of a normal level.</summary>
 public sealed class BattleView : UIView
 {
+    public const string LayoutPath = "UI/BattleView/ui_battleview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/BattleView/ui_battleview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The revive offer after a failed battle.</summary>
 public sealed class ContinueView : UIView
 {
+    public const string LayoutPath = "ui_continueview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_continueview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-16f);
     }
 }

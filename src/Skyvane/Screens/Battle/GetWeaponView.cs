@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The new-weapon popup.</summary>
 public sealed class GetWeaponView : UIView
 {
+    public const string LayoutPath = "VenomUI/ui_getweapon";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("VenomUI/ui_getweapon", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The reward of a virus map.</summary>
 public sealed class MapRewardView : UIView
 {
+    public const string LayoutPath = "UI/ui_mapRewardview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/ui_mapRewardview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

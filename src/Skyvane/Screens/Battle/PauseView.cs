@@ -6,9 +6,17 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The pause screen.</summary>
 public sealed class PauseView : UIView
 {
+    public const string LayoutPath = "UI/ui_pauseview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/ui_pauseview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_130);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetRootDepth(-16f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The battle result.</summary>
 public sealed class ResultView : UIView
 {
+    public const string LayoutPath = "ui_resultview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_resultview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

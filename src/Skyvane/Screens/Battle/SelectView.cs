@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The plane select.</summary>
 public sealed class SelectView : UIView
 {
+    public const string LayoutPath = "ui_selectview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("ui_selectview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

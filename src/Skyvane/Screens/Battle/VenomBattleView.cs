@@ -6,9 +6,17 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The HUD of the virus mode.</summary>
 public sealed class VenomBattleView : UIView
 {
+    public const string LayoutPath = "VenomUI/ui_venom_battleview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("VenomUI/ui_venom_battleview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_90));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_90);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetRootDepth(-16f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The try-out offer before a virus level.</summary>
 public sealed class VenomTryOutView : UIView
 {
+    public const string LayoutPath = "VenomUI/ui_tryOutView";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("VenomUI/ui_tryOutView", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_100));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-16f);
     }
 }

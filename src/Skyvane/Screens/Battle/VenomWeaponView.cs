@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The weapon screen of the virus mode.</summary>
 public sealed class VenomWeaponView : UIView
 {
+    public const string LayoutPath = "VenomUI/ui_weaponview";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("VenomUI/ui_weaponview", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_90));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_90);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }

@@ -6,9 +6,18 @@ namespace Skyvane.Screens.Battle;
 /// <summary>The virus map.</summary>
 public sealed class VirusMapView : UIView
 {
+    public const string LayoutPath = "UI/VirusMapView/ui_virusMapView";
+
     public override void OnLoad(Action? callback)
     {
         base.OnLoad(callback);
-        CreateView("UI/VirusMapView/ui_virusMapView", UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_90));
+        CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_90);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = true;
+        SetRootDepth(-15f);
     }
 }
