@@ -16,10 +16,7 @@ public static class GameExtensions
         });
     }
 
-    // The audio manager plays the clip on its own source here once it exists.
-    private static void PlayButtonSound(string clipPath)
-    {
-    }
+    private static void PlayButtonSound(string clipPath) => AudioManager.Instance.PlaySpeciSound(clipPath);
 
     [ThreadStatic] private static List<Graphic>? _graphics;
 
