@@ -1,0 +1,131 @@
+using Skyvane.Engine.Physics2D;
+
+namespace Skyvane.Tests.Engine.Physics2D;
+
+public class PairSweepTests
+{
+    private const int Listening = (int)ContactListeners.Trigger | ColliderItem.TriggerFlag;
+
+    // Random circles and turned boxes (some far off, some huge, in any order) must give exactly the pairs whose shapes
+    // overlap, each once, and the vector and the plain sweep must give the same list.
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(3, true)]
+    [InlineData(4, false)]
+    public void FindTouching_MatchesEveryPairTest(int seed, bool sortedByLowerEdge)
+    {
+        var random = new Random(seed);
+        var shapes = new List<WorldShape>();
+        for (int i = 0; i < 300; i++)
+        {
+            float x = random.NextSingle() * 12f - 6f, y = random.NextSingle() * 20f - 10f;
+            if (i % 50 == 0)
+            {
+                x += 5000f;
+                y += 5000f;
+            }
+            float angle = random.NextSingle() * MathF.Tau;
+            shapes.Add(random.Next(2) == 0
+                ? WorldShape.Circle(x, y, i % 97 == 0 ? 60f : 0.05f + random.NextSingle())
+                : WorldShape.Box(x, y, MathF.Cos(angle), MathF.Sin(angle), i % 89 == 0 ? 80f : 0.05f + random.NextSingle(), 0.05f + random.NextSingle()));
+        }
+        if (sortedByLowerEdge) shapes.Sort((a, b) => a.MinY.CompareTo(b.MinY));
+        var items = shapes.Select((s, i) => Item(s, id: i + 1, body: i + 1, layer: 0, Listening)).ToList();
+
+        var found = AssertSweepsAgree(items, AllLayers());
+
+        var expected = new List<(int, int)>();
+        for (int i = 0; i < shapes.Count; i++)
+        for (int j = i + 1; j < shapes.Count; j++)
+            if (shapes[i].AabbOverlaps(shapes[j]) && ShapeTests.Overlap(shapes[i], shapes[j])) expected.Add((i, j));
+        Assert.NotEmpty(expected);
+        Assert.Equal(found.Count, found.Distinct().Count());
+        Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
+    }
+
+    // Bodies, layers and listeners decide which overlapping pairs can touch, the same way in both sweeps.
+    [Theory]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void FindTouching_KeepsOnlyPairsThatCanTouch(int seed)
+    {
+        var random = new Random(seed);
+        var collides = AllLayers();
+        for (int k = 0; k < 6; k++)
+        {
+            int a = random.Next(4), b = random.Next(4);
+            collides[a] &= ~(1u << b);
+            collides[b] &= ~(1u << a);
+        }
+        var items = new List<ColliderItem>();
+        for (int i = 0; i < 200; i++)
+        {
+            var shape = WorldShape.Circle(random.NextSingle() * 4f, random.NextSingle() * 4f, 0.2f + random.NextSingle() * 0.5f);
+            int flags = random.Next(16) | (random.Next(2) == 0 ? ColliderItem.TriggerFlag : 0);
+            items.Add(Item(shape, id: i + 1, body: random.Next(4), layer: random.Next(4), flags));
+        }
+
+        var found = AssertSweepsAgree(items, collides);
+
+        var expected = new List<(int, int)>();
+        for (int i = 0; i < items.Count; i++)
+        for (int j = i + 1; j < items.Count; j++)
+        {
+            var a = items[i];
+            var b = items[j];
+            float dx = a.CX - b.CX, dy = a.CY - b.CY, r = a.Radius + b.Radius;
+            if (dx * dx + dy * dy >= r * r) continue;
+            int listen = a.Flags | b.Flags;
+            int need = (listen & ColliderItem.TriggerFlag) != 0 ? (int)ContactListeners.Trigger : (int)ContactListeners.Collision;
+            if (a.Body == b.Body || (collides[a.Layer] & (1u << b.Layer)) == 0 || (listen & need) == 0) continue;
+            expected.Add((i, j));
+        }
+        Assert.NotEmpty(expected);
+        Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
+    }
+
+    private static uint[] AllLayers() => Enumerable.Repeat(uint.MaxValue, 32).ToArray();
+
+    private static ColliderItem Item(in WorldShape s, int id, int body, int layer, int flags) => new()
+    {
+        CX = s.CX,
+        CY = s.CY,
+        Radius = s.Radius,
+        UX = s.UX,
+        UY = s.UY,
+        HX = s.HX,
+        HY = s.HY,
+        MinX = s.MinX,
+        MinY = s.MinY,
+        MaxX = s.MaxX,
+        MaxY = s.MaxY,
+        IsBox = s.Kind == ShapeKind.Box,
+        Id = id,
+        Body = body,
+        Layer = (byte)layer,
+        Flags = flags,
+    };
+
+    /// <summary>Runs both sweeps twice over the items; returns the pairs found (item numbers, lower first).</summary>
+    private static List<(int, int)> AssertSweepsAgree(List<ColliderItem> items, uint[] collides)
+    {
+        var lists = new List<(int, int, ulong, int)>[2];
+        for (int v = 0; v < 2; v++)
+        {
+            var sweep = new PairSweep { UseVectors = v == 0 };
+            for (int i = 0; i < items.Count; i++) sweep.Add(items[i], collides[items[i].Layer], i);
+            sweep.FindTouching();
+            sweep.FindTouching();
+            var t = sweep.Touching;
+            lists[v] = Enumerable.Range(0, t.Count).Select(k => (t.A[k], t.B[k], t.Key[k], t.Listen[k])).ToList();
+        }
+        Assert.Equal(lists[1], lists[0]);
+        foreach (var (a, b, key, listen) in lists[0])
+        {
+            Assert.Equal(ContactTable.KeyOf(items[a].Id, items[b].Id), key);
+            Assert.Equal(items[a].Flags | items[b].Flags, listen);
+        }
+        return lists[0].Select(p => (Math.Min(p.Item1, p.Item2), Math.Max(p.Item1, p.Item2))).ToList();
+    }
+}
