@@ -1,177 +1,230 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
 namespace Skyvane.Engine.Physics2D;
 
 /// <summary>
-/// Finds the touching pairs of a step. The items are kept in order of their lower edge and each one is swept
-/// upwards against those that start below its upper edge, eight at a time where the machine has the vector width.
-/// A pair touches when the bounds overlap (edges touching do not count), it can touch (a body on one side at least
-/// and not the same body, layers that collide, someone listening) and the exact shapes overlap. Circles and boxes
-/// are swept apart, so each sweep knows its own shape and tests the eight others as both kinds at once. The world
-/// adds its colliders already in order (it keeps them sorted from frame to frame), so the sort here is one pass of
-/// comparisons. Arrays are kept between frames: a warm frame allocates nothing.
+/// Finds the touching pairs of a step. Space is cut into columns of <see cref="ColumnWidth"/>, dealt round-robin
+/// to four strips; a collider goes into each strip its columns fall in (into all four when it spans four columns or
+/// more), and a pair is taken only in the strip of the column where their overlap begins, so once. In each strip the
+/// colliders lie in order of their lower edge, and each one is swept upwards against those that start below its
+/// upper edge, eight at a time where the machine has the vector width. A pair touches when the bounds overlap (edges
+/// touching do not count), it can touch (a body on one side at least and not the same body, layers that collide,
+/// someone listening) and the exact shapes overlap. Circles and boxes are swept apart, so each sweep knows its own
+/// shape and tests the eight others as both kinds at once. The order is sorted in place and the world keeps it from
+/// frame to frame, so the sort is mostly one pass of comparisons. Arrays are kept between frames: a warm frame
+/// allocates nothing.
 /// </summary>
 internal sealed class PairSweep
 {
-    // Sentinels past the last item: a lower edge of +infinity stops every sweep, and full-width loads stay inside.
+    /// <summary>Width of a column in world units: a quarter of the field, so that the field's four columns fall in four strips.</summary>
+    public const float ColumnWidth = 2.7f;
+
+    private const int Strips = 4;
+    private const float InverseColumnWidth = 1f / ColumnWidth;
+    // Columns are counted only this far out; beyond it everything shares the outermost column.
+    private const float ColumnLimit = 1 << 24;
+    // Sentinels past each strip's last entry: a lower edge of +infinity stops every sweep, and full-width loads stay inside.
     private const int Pad = 8;
     private const int Lanes = 8;
+    // An entry's word: its listener and trigger flags, the box bit, and its layer above them.
+    private const int FlagBits = 0xFF;
+    private const int BoxBit = 1 << 8;
+    private const int LayerShift = 9;
 
     /// <summary>For each 8-bit mask, the lanes whose bit is set, moved to the front.</summary>
     private static readonly int[] PackOrder = BuildPackOrder();
 
-    // One array per field, in sorted order, so that eight neighbours load as one vector.
-    private float[] _minX = new float[64 + Pad], _minY = new float[64 + Pad], _maxX = new float[64 + Pad], _maxY = new float[64 + Pad];
-    private float[] _cx = new float[64 + Pad], _cy = new float[64 + Pad], _radius = new float[64 + Pad];
-    private float[] _ux = new float[64 + Pad], _uy = new float[64 + Pad], _hx = new float[64 + Pad], _hy = new float[64 + Pad];
-    private int[] _body = new int[64 + Pad], _layerBit = new int[64 + Pad], _collidesWith = new int[64 + Pad];
-    private int[] _flags = new int[64 + Pad], _isBox = new int[64 + Pad], _id = new int[64 + Pad], _item = new int[64 + Pad];
-    private int[] _circles = new int[64], _boxes = new int[64];
+    private ColliderItem[] _items = Array.Empty<ColliderItem>();
+    private int[] _order = Array.Empty<int>();
+    private float[] _orderKeys = Array.Empty<float>();
     private int _count;
+
+    // One array per field; strip s holds its entries from s * _stride on, in order of their lower edge, so that eight
+    // neighbours load as one vector.
+    private int _stride;
+    private readonly int[] _stripCount = new int[Strips];
+    // A circle keeps its radius where a box keeps its half width.
+    private float[] _minX = null!, _minY = null!, _maxX = null!, _maxY = null!;
+    private float[] _cx = null!, _cy = null!, _ux = null!, _uy = null!, _hx = null!, _hy = null!;
+    private int[] _word = null!, _body = null!, _id = null!, _item = null!;
+    private uint[] _layerCollides = null!;
+    // The entries of each strip that start a sweep, circles and boxes apart, also from s * _stride on.
+    private int[] _circles = null!, _boxes = null!;
+    private readonly int[] _circleCount = new int[Strips], _boxCount = new int[Strips];
+
+    public PairSweep()
+    {
+        Allocate(64);
+    }
 
     /// <summary>Whether the sweep may use 256-bit vectors (tests switch it off to cover the plain loop).</summary>
     internal bool UseVectors { get; set; } = Avx2.IsSupported;
 
-    /// <summary>The pairs found by the last <see cref="FindTouching"/>, A the lower in the sweep.</summary>
+    /// <summary>The pairs found by the last <see cref="FindTouching"/> (item numbers, A the lower in its strip).</summary>
     public TouchList Touching { get; } = new();
 
-    public int Count => _count;
-
-    public void Clear() => _count = 0;
-
     /// <summary>
-    /// Adds a collider under the item number <paramref name="item"/>, with the layers its own layer collides with.
-    /// One with a bound that is not a number takes no part.
+    /// The colliders of the next sweep: <paramref name="items"/>[<paramref name="order"/>[k]] for k below
+    /// <paramref name="count"/>, each known by its index in <paramref name="items"/>, with its lower edge in
+    /// <paramref name="keys"/>[k] (+infinity for one that takes no part). The sweep sorts both arrays in place, so a
+    /// caller that keeps them from frame to frame hands them over nearly sorted; it reads the items when it runs.
     /// </summary>
-    public void Add(in ColliderItem c, uint collidesWith, int item)
+    public void Load(ColliderItem[] items, int[] order, float[] keys, int count)
     {
-        if (float.IsNaN(c.MinX) || float.IsNaN(c.MinY) || float.IsNaN(c.MaxX) || float.IsNaN(c.MaxY)) return;
-        if (_count + Pad >= _minX.Length) Grow(_count + 1);
-        Put(_count++, c, collidesWith, item);
+        _items = items;
+        _order = order;
+        _orderKeys = keys;
+        _count = count;
     }
 
-    /// <summary>
-    /// Adds the colliders <paramref name="items"/>[<paramref name="order"/>[k]] for k below <paramref name="count"/>,
-    /// each under its index in <paramref name="items"/>; their bounds are all numbers. <paramref name="collidesWith"/>
-    /// gives each layer's colliding layers.
-    /// </summary>
-    public void AddRange(ColliderItem[] items, int[] order, int count, uint[] collidesWith)
-    {
-        if (_count + count + Pad > _minX.Length) Grow(_count + count);
-        for (int k = 0; k < count; k++)
-        {
-            int slot = order[k];
-            ref readonly var c = ref items[slot];
-            Put(_count++, c, collidesWith[c.Layer], slot);
-        }
-    }
-
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private void Put(int i, in ColliderItem c, uint collidesWith, int item)
-    {
-        _minX[i] = c.MinX;
-        _minY[i] = c.MinY;
-        _maxX[i] = c.MaxX;
-        _maxY[i] = c.MaxY;
-        _cx[i] = c.CX;
-        _cy[i] = c.CY;
-        _radius[i] = c.Radius;
-        _ux[i] = c.UX;
-        _uy[i] = c.UY;
-        _hx[i] = c.HX;
-        _hy[i] = c.HY;
-        _isBox[i] = c.IsBox ? -1 : 0;
-        _body[i] = c.Body;
-        _layerBit[i] = 1 << c.Layer;
-        _collidesWith[i] = (int)collidesWith;
-        _flags[i] = c.Flags;
-        _id[i] = c.Id;
-        _item[i] = item;
-    }
-
-    private void Grow(int count)
-    {
-        int size = Math.Max(count, _count * 2) + Pad;
-        Array.Resize(ref _minX, size);
-        Array.Resize(ref _minY, size);
-        Array.Resize(ref _maxX, size);
-        Array.Resize(ref _maxY, size);
-        Array.Resize(ref _cx, size);
-        Array.Resize(ref _cy, size);
-        Array.Resize(ref _radius, size);
-        Array.Resize(ref _ux, size);
-        Array.Resize(ref _uy, size);
-        Array.Resize(ref _hx, size);
-        Array.Resize(ref _hy, size);
-        Array.Resize(ref _isBox, size);
-        Array.Resize(ref _body, size);
-        Array.Resize(ref _layerBit, size);
-        Array.Resize(ref _collidesWith, size);
-        Array.Resize(ref _flags, size);
-        Array.Resize(ref _id, size);
-        Array.Resize(ref _item, size);
-    }
-
-    /// <summary>Fills <see cref="Touching"/> with every pair that touches, once.</summary>
-    public void FindTouching()
+    /// <summary>Fills <see cref="Touching"/> with every pair that touches, once; <paramref name="layerCollides"/> gives each layer's colliding layers.</summary>
+    public void FindTouching(uint[] layerCollides)
     {
         Touching.Clear();
+        _layerCollides = layerCollides;
         SortByLowerEdge();
-        int n = _count;
-        for (int k = n; k < n + Pad; k++)
+        // Those that take no part sort last.
+        int taking = 0;
+        while (taking < _count && _orderKeys[taking] != float.PositiveInfinity) taking++;
+        DealToStrips(taking);
+        for (int s = 0; s < Strips; s++)
         {
-            _minY[k] = float.PositiveInfinity;
-            _maxY[k] = float.NegativeInfinity;
-            _minX[k] = float.PositiveInfinity;
-            _maxX[k] = float.NegativeInfinity;
-            _cx[k] = _cy[k] = _radius[k] = _ux[k] = _uy[k] = _hx[k] = _hy[k] = 0f;
-            _body[k] = _layerBit[k] = _collidesWith[k] = _flags[k] = _isBox[k] = _id[k] = _item[k] = 0;
-        }
-        if (_circles.Length < n)
-        {
-            _circles = new int[n];
-            _boxes = new int[n];
-        }
-        int circles = 0, boxes = 0;
-        for (int i = 0; i < n; i++)
-        {
-            if (_isBox[i] == 0) _circles[circles++] = i;
-            else _boxes[boxes++] = i;
-        }
-        if (UseVectors)
-        {
-            SweepCirclesVector(circles);
-            SweepBoxesVector(boxes);
-        }
-        else
-        {
-            SweepScalar(_circles, circles);
-            SweepScalar(_boxes, boxes);
+            int from = s * _stride;
+            if (UseVectors)
+            {
+                SweepCirclesVector(s, from);
+                SweepBoxesVector(s, from);
+            }
+            else
+            {
+                SweepScalar(s, from, _circles, _circleCount[s]);
+                SweepScalar(s, from, _boxes, _boxCount[s]);
+            }
         }
     }
 
-    private void SweepScalar(int[] starts, int startCount)
+    /// <summary>The column a world x falls in (monotonic in x).</summary>
+    private static int Column(float x) =>
+        float.ConvertToIntegerNative<int>(MathF.Floor(float.MinNative(float.MaxNative(x * InverseColumnWidth, -ColumnLimit), ColumnLimit)));
+
+    /// <summary>The same as <see cref="Column"/> lane by lane, as the strip of that column.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> StripOf(Vector256<float> x)
+    {
+        var scaled = Vector256.MinNative(Vector256.MaxNative(x * Vector256.Create(InverseColumnWidth), Vector256.Create(-ColumnLimit)), Vector256.Create(ColumnLimit));
+        return Vector256.ConvertToInt32Native(Vector256.Floor(scaled)) & Vector256.Create(Strips - 1);
+    }
+
+    /// <summary>Copies each collider, in order, into every strip its columns fall in.</summary>
+    private void DealToStrips(int n)
+    {
+        if (_stride < n + Pad) Allocate(Math.Max(n + Pad, _stride * 2));
+        var f = new Fields(this);
+        ref int circles = ref MemoryMarshal.GetArrayDataReference(_circles);
+        ref int boxes = ref MemoryMarshal.GetArrayDataReference(_boxes);
+        Span<int> filled = stackalloc int[Strips];
+        Span<int> circleCount = stackalloc int[Strips];
+        Span<int> boxCount = stackalloc int[Strips];
+        int stride = _stride;
+        for (int s = 0; s < Strips; s++) circleCount[s] = boxCount[s] = filled[s] = s * stride;
+        var items = _items;
+        var order = _order;
+        for (int k = 0; k < n; k++)
+        {
+            int index = order[k];
+            ref readonly var c = ref items[index];
+            int first = Column(c.MinX), last = Column(c.MaxX);
+            // Four columns or more reach every strip.
+            if (last - first >= Strips - 1) last = first + Strips - 1;
+            int word = (c.Flags & FlagBits) | (c.IsBox ? BoxBit : 0) | (c.Layer << LayerShift);
+            for (int column = first; column <= last; column++)
+            {
+                int strip = column & (Strips - 1);
+                int i = filled[strip]++;
+                Unsafe.Add(ref f.MinX, i) = c.MinX;
+                Unsafe.Add(ref f.MinY, i) = c.MinY;
+                Unsafe.Add(ref f.MaxX, i) = c.MaxX;
+                Unsafe.Add(ref f.MaxY, i) = c.MaxY;
+                Unsafe.Add(ref f.CX, i) = c.CX;
+                Unsafe.Add(ref f.CY, i) = c.CY;
+                Unsafe.Add(ref f.UX, i) = c.UX;
+                Unsafe.Add(ref f.UY, i) = c.UY;
+                Unsafe.Add(ref f.HX, i) = c.IsBox ? c.HX : c.Radius;
+                Unsafe.Add(ref f.HY, i) = c.HY;
+                Unsafe.Add(ref f.Word, i) = word;
+                Unsafe.Add(ref f.Body, i) = c.Body;
+                Unsafe.Add(ref f.Id, i) = c.Id;
+                Unsafe.Add(ref f.Item, i) = index;
+                if (c.IsBox) Unsafe.Add(ref boxes, boxCount[strip]++) = i;
+                else Unsafe.Add(ref circles, circleCount[strip]++) = i;
+            }
+        }
+        for (int s = 0; s < Strips; s++)
+        {
+            _stripCount[s] = filled[s] - s * stride;
+            _circleCount[s] = circleCount[s] - s * stride;
+            _boxCount[s] = boxCount[s] - s * stride;
+            int end = filled[s];
+            for (int k = end; k < end + Pad; k++)
+            {
+                _minY[k] = float.PositiveInfinity;
+                _maxY[k] = float.NegativeInfinity;
+                _minX[k] = float.PositiveInfinity;
+                _maxX[k] = float.NegativeInfinity;
+                _cx[k] = _cy[k] = _ux[k] = _uy[k] = _hx[k] = _hy[k] = 0f;
+                _word[k] = _body[k] = _id[k] = _item[k] = 0;
+            }
+        }
+    }
+
+    private void Allocate(int stride)
+    {
+        _stride = stride;
+        int size = Strips * stride;
+        _minX = new float[size];
+        _minY = new float[size];
+        _maxX = new float[size];
+        _maxY = new float[size];
+        _cx = new float[size];
+        _cy = new float[size];
+        _ux = new float[size];
+        _uy = new float[size];
+        _hx = new float[size];
+        _hy = new float[size];
+        _word = new int[size];
+        _body = new int[size];
+        _id = new int[size];
+        _item = new int[size];
+        _circles = new int[size];
+        _boxes = new int[size];
+    }
+
+    private void SweepScalar(int strip, int from, int[] starts, int startCount)
     {
         var minX = _minX;
         var minY = _minY;
         var maxX = _maxX;
         var maxY = _maxY;
         var touching = Touching;
-        for (int s = 0; s < startCount; s++)
+        for (int s = from; s < from + startCount; s++)
         {
             int i = starts[s];
             float loY = minY[i], hiY = maxY[i], loX = minX[i], hiX = maxX[i];
             for (int j = i + 1; minY[j] < hiY; j++)
             {
                 if (!((loY < maxY[j]) & (minX[j] < hiX) & (loX < maxX[j]))) continue;
-                int listen = _flags[i] | _flags[j];
+                // Taken in the strip of the column where the overlap begins.
+                if ((Column(MathF.Max(loX, minX[j])) & (Strips - 1)) != strip) continue;
+                int listen = (_word[i] | _word[j]) & FlagBits;
                 // Triggers need a trigger listener (bit 1), solid pairs a collision listener (bit 4).
                 int need = (listen & ColliderItem.TriggerFlag) != 0 ? (int)ContactListeners.Trigger : (int)ContactListeners.Collision;
-                if (_body[i] == _body[j] || (_collidesWith[i] & _layerBit[j]) == 0 || (listen & need) == 0) continue;
-                bool hit = (_isBox[i] != 0, _isBox[j] != 0) switch
+                uint collides = _layerCollides[_word[i] >> LayerShift];
+                if (_body[i] == _body[j] || (collides & (1u << (_word[j] >> LayerShift))) == 0 || (listen & need) == 0) continue;
+                bool hit = ((_word[i] & BoxBit) != 0, (_word[j] & BoxBit) != 0) switch
                 {
                     (false, false) => CircleCircle(i, j),
                     (false, true) => CircleBox(i, j),
@@ -185,7 +238,7 @@ internal sealed class PairSweep
 
     private bool CircleCircle(int a, int b)
     {
-        float dx = _cx[a] - _cx[b], dy = _cy[a] - _cy[b], r = _radius[a] + _radius[b];
+        float dx = _cx[a] - _cx[b], dy = _cy[a] - _cy[b], r = _hx[a] + _hx[b];
         return dx * dx + dy * dy < r * r;
     }
 
@@ -198,7 +251,7 @@ internal sealed class PairSweep
         float ly = dy * ux - dx * uy;
         float qx = MathF.Max(MathF.Abs(lx) - _hx[box], 0f);
         float qy = MathF.Max(MathF.Abs(ly) - _hy[box], 0f);
-        float r = _radius[circle];
+        float r = _hx[circle];
         return qx * qx + qy * qy < r * r;
     }
 
@@ -220,27 +273,32 @@ internal sealed class PairSweep
     }
 
     /// <summary>
-    /// The lanes of the eight items from <paramref name="j"/> that overlap the item's bounds and can touch it, as an
-    /// all-ones mask; <paramref name="rows"/> gets the lanes that start below its upper edge.
+    /// The lanes of the eight entries from <paramref name="j"/> that overlap the entry's bounds, belong to this strip
+    /// and can touch it, as an all-ones mask; <paramref name="rows"/> gets the lanes that start below its upper edge.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Candidates(in Self self, ref Fields f, int j, out uint rows, out Vector256<int> listen)
+    private static Vector256<int> Candidates(in Self self, ref Fields f, int j, Vector256<int> strip, out uint rows, out Vector256<int> word, out Vector256<int> listen)
     {
-        // Sorted by lower edge: once one lane starts above this item's upper edge, all later ones do too.
+        // Sorted by lower edge: once one lane starts above this entry's upper edge, all later ones do too.
         var below = Vector256.LessThan(Vector256.LoadUnsafe(ref f.MinY, (nuint)j), self.HiY);
         rows = below.ExtractMostSignificantBits();
+        var otherLoX = Vector256.LoadUnsafe(ref f.MinX, (nuint)j);
         var overlap = below
             & Vector256.LessThan(self.LoY, Vector256.LoadUnsafe(ref f.MaxY, (nuint)j))
-            & Vector256.LessThan(Vector256.LoadUnsafe(ref f.MinX, (nuint)j), self.HiX)
+            & Vector256.LessThan(otherLoX, self.HiX)
             & Vector256.LessThan(self.LoX, Vector256.LoadUnsafe(ref f.MaxX, (nuint)j));
-        listen = Vector256.LoadUnsafe(ref f.Flags, (nuint)j) | self.Flags;
+        word = Vector256.LoadUnsafe(ref f.Word, (nuint)j);
+        listen = (word | self.Word) & Vector256.Create(FlagBits);
         var trigger = Vector256.Create(ColliderItem.TriggerFlag);
         var need = Vector256.ConditionalSelect(Vector256.Equals(listen & trigger, trigger),
             Vector256.Create((int)ContactListeners.Trigger), Vector256.Create((int)ContactListeners.Collision));
+        var layerBit = Avx2.ShiftLeftLogicalVariable(Vector256<int>.One, Vector256.ShiftRightLogical(word, LayerShift).AsUInt32());
         var blocked = Vector256.Equals(Vector256.LoadUnsafe(ref f.Body, (nuint)j), self.Body)
-            | Vector256.Equals(Vector256.LoadUnsafe(ref f.LayerBit, (nuint)j) & self.CollidesWith, Vector256<int>.Zero)
+            | Vector256.Equals(layerBit & self.CollidesWith, Vector256<int>.Zero)
             | Vector256.Equals(listen & need, Vector256<int>.Zero);
-        return Vector256.AndNot(overlap.AsInt32(), blocked);
+        // Taken in the strip of the column where the overlap begins.
+        var here = Vector256.Equals(StripOf(Vector256.Max(self.LoX, otherLoX)), strip);
+        return Vector256.AndNot(overlap.AsInt32() & here, blocked);
     }
 
     /// <summary>Writes the lanes in <paramref name="mask"/> to the end of the list; every lane is written, the count moves by the hits.</summary>
@@ -272,37 +330,38 @@ internal sealed class PairSweep
         o = new Output(Touching);
     }
 
-    private void SweepCirclesVector(int startCount)
+    private void SweepCirclesVector(int strip, int from)
     {
         var f = new Fields(this);
         var o = new Output(Touching);
-        int n = _count;
-        var starts = _circles;
-        for (int s = 0; s < startCount; s++)
+        int end = from + _stripCount[strip];
+        var stripLanes = Vector256.Create(strip);
+        for (int s = from; s < from + _circleCount[strip]; s++)
         {
-            int i = starts[s];
-            MakeRoom(ref o, n - i);
-            var self = new Self(ref f, i);
-            var r = Vector256.Create(_radius[i]);
+            int i = _circles[s];
+            MakeRoom(ref o, end - i);
+            var self = new Self(ref f, i, _layerCollides);
+            var r = Vector256.Create(_hx[i]);
             var rr = r * r;
             for (int j = i + 1; ; j += Lanes)
             {
-                var pass = Candidates(self, ref f, j, out uint rows, out var listen);
+                var pass = Candidates(self, ref f, j, stripLanes, out uint rows, out var word, out var listen);
                 if (rows == 0) break;
                 var dx = self.CX - Vector256.LoadUnsafe(ref f.CX, (nuint)j);
                 var dy = self.CY - Vector256.LoadUnsafe(ref f.CY, (nuint)j);
-                // Against a circle.
-                var sum = r + Vector256.LoadUnsafe(ref f.Radius, (nuint)j);
+                // Against a circle (its radius is where a box has its half width).
+                var hx = Vector256.LoadUnsafe(ref f.HX, (nuint)j);
+                var sum = r + hx;
                 var circleHit = Vector256.LessThan(dx * dx + dy * dy, sum * sum);
                 // Against a box: this centre in the box's frame, outside it by less than the radius.
                 var ux = Vector256.LoadUnsafe(ref f.UX, (nuint)j);
                 var uy = Vector256.LoadUnsafe(ref f.UY, (nuint)j);
                 var lx = dx * ux + dy * uy;
                 var ly = dy * ux - dx * uy;
-                var qx = Vector256.MaxNative(Vector256.Abs(lx) - Vector256.LoadUnsafe(ref f.HX, (nuint)j), Vector256<float>.Zero);
+                var qx = Vector256.MaxNative(Vector256.Abs(lx) - hx, Vector256<float>.Zero);
                 var qy = Vector256.MaxNative(Vector256.Abs(ly) - Vector256.LoadUnsafe(ref f.HY, (nuint)j), Vector256<float>.Zero);
                 var boxHit = Vector256.LessThan(qx * qx + qy * qy, rr);
-                var isBox = Vector256.LoadUnsafe(ref f.IsBox, (nuint)j);
+                var isBox = Vector256.Equals(word & Vector256.Create(BoxBit), Vector256.Create(BoxBit));
                 var hit = pass & Vector256.ConditionalSelect(isBox, boxHit.AsInt32(), circleHit.AsInt32());
                 Emit(ref o, self, ref f, j, hit.ExtractMostSignificantBits(), listen);
                 if (rows != 0xFFu) break;
@@ -311,24 +370,24 @@ internal sealed class PairSweep
         Touching.Count = o.Found;
     }
 
-    private void SweepBoxesVector(int startCount)
+    private void SweepBoxesVector(int strip, int from)
     {
         var f = new Fields(this);
         var o = new Output(Touching);
-        int n = _count;
-        var starts = _boxes;
-        for (int s = 0; s < startCount; s++)
+        int end = from + _stripCount[strip];
+        var stripLanes = Vector256.Create(strip);
+        for (int s = from; s < from + _boxCount[strip]; s++)
         {
-            int i = starts[s];
-            MakeRoom(ref o, n - i);
-            var self = new Self(ref f, i);
+            int i = _boxes[s];
+            MakeRoom(ref o, end - i);
+            var self = new Self(ref f, i, _layerCollides);
             var aux = Vector256.Create(_ux[i]);
             var auy = Vector256.Create(_uy[i]);
             var ahx = Vector256.Create(_hx[i]);
             var ahy = Vector256.Create(_hy[i]);
             for (int j = i + 1; ; j += Lanes)
             {
-                var pass = Candidates(self, ref f, j, out uint rows, out var listen);
+                var pass = Candidates(self, ref f, j, stripLanes, out uint rows, out var word, out var listen);
                 if (rows == 0) break;
                 // From this box to the others.
                 var dx = Vector256.LoadUnsafe(ref f.CX, (nuint)j) - self.CX;
@@ -337,15 +396,15 @@ internal sealed class PairSweep
                 var ly = dy * aux - dx * auy;
                 var alx = Vector256.Abs(lx);
                 var aly = Vector256.Abs(ly);
-                // A circle: its centre in this box's frame, outside it by less than its radius.
-                var r = Vector256.LoadUnsafe(ref f.Radius, (nuint)j);
+                // A circle (its radius is where a box has its half width): its centre in this box's frame, outside
+                // it by less than its radius.
+                var bhx = Vector256.LoadUnsafe(ref f.HX, (nuint)j);
                 var qx = Vector256.MaxNative(alx - ahx, Vector256<float>.Zero);
                 var qy = Vector256.MaxNative(aly - ahy, Vector256<float>.Zero);
-                var circleHit = Vector256.LessThan(qx * qx + qy * qy, r * r);
+                var circleHit = Vector256.LessThan(qx * qx + qy * qy, bhx * bhx);
                 // A box: no separating axis among the four.
                 var bux = Vector256.LoadUnsafe(ref f.UX, (nuint)j);
                 var buy = Vector256.LoadUnsafe(ref f.UY, (nuint)j);
-                var bhx = Vector256.LoadUnsafe(ref f.HX, (nuint)j);
                 var bhy = Vector256.LoadUnsafe(ref f.HY, (nuint)j);
                 var auu = Vector256.Abs(aux * bux + auy * buy);
                 var auv = Vector256.Abs(auy * bux - aux * buy);
@@ -356,7 +415,7 @@ internal sealed class PairSweep
                 var s3 = Vector256.LessThan(Vector256.Abs(dx * bux + dy * buy), bhx + ahx * auu + ahy * avu);
                 var s4 = Vector256.LessThan(Vector256.Abs(dy * bux - dx * buy), bhy + ahx * auv + ahy * avv);
                 var boxHit = s1 & s2 & s3 & s4;
-                var isBox = Vector256.LoadUnsafe(ref f.IsBox, (nuint)j);
+                var isBox = Vector256.Equals(word & Vector256.Create(BoxBit), Vector256.Create(BoxBit));
                 var hit = pass & Vector256.ConditionalSelect(isBox, boxHit.AsInt32(), circleHit.AsInt32());
                 Emit(ref o, self, ref f, j, hit.ExtractMostSignificantBits(), listen);
                 if (rows != 0xFFu) break;
@@ -368,39 +427,35 @@ internal sealed class PairSweep
     /// <summary>The first element of every field array, for vector loads.</summary>
     private ref struct Fields
     {
-        public ref float MinX, MinY, MaxX, MaxY, CX, CY, Radius, UX, UY, HX, HY;
-        public ref int Body, LayerBit, CollidesWith, Flags, IsBox, Id, Item;
+        public ref float MinX, MinY, MaxX, MaxY, CX, CY, UX, UY, HX, HY;
+        public ref int Word, Body, Id, Item;
 
         public Fields(PairSweep p)
         {
-            MinX = ref p._minX[0];
-            MinY = ref p._minY[0];
-            MaxX = ref p._maxX[0];
-            MaxY = ref p._maxY[0];
-            CX = ref p._cx[0];
-            CY = ref p._cy[0];
-            Radius = ref p._radius[0];
-            UX = ref p._ux[0];
-            UY = ref p._uy[0];
-            HX = ref p._hx[0];
-            HY = ref p._hy[0];
-            Body = ref p._body[0];
-            LayerBit = ref p._layerBit[0];
-            CollidesWith = ref p._collidesWith[0];
-            Flags = ref p._flags[0];
-            IsBox = ref p._isBox[0];
-            Id = ref p._id[0];
-            Item = ref p._item[0];
+            MinX = ref MemoryMarshal.GetArrayDataReference(p._minX);
+            MinY = ref MemoryMarshal.GetArrayDataReference(p._minY);
+            MaxX = ref MemoryMarshal.GetArrayDataReference(p._maxX);
+            MaxY = ref MemoryMarshal.GetArrayDataReference(p._maxY);
+            CX = ref MemoryMarshal.GetArrayDataReference(p._cx);
+            CY = ref MemoryMarshal.GetArrayDataReference(p._cy);
+            UX = ref MemoryMarshal.GetArrayDataReference(p._ux);
+            UY = ref MemoryMarshal.GetArrayDataReference(p._uy);
+            HX = ref MemoryMarshal.GetArrayDataReference(p._hx);
+            HY = ref MemoryMarshal.GetArrayDataReference(p._hy);
+            Word = ref MemoryMarshal.GetArrayDataReference(p._word);
+            Body = ref MemoryMarshal.GetArrayDataReference(p._body);
+            Id = ref MemoryMarshal.GetArrayDataReference(p._id);
+            Item = ref MemoryMarshal.GetArrayDataReference(p._item);
         }
     }
 
-    /// <summary>The swept item's fields, each in every lane.</summary>
+    /// <summary>The swept entry's fields, each in every lane.</summary>
     private readonly struct Self
     {
         public readonly Vector256<float> LoY, HiY, LoX, HiX, CX, CY;
-        public readonly Vector256<int> Body, CollidesWith, Flags, Id, Item;
+        public readonly Vector256<int> Body, CollidesWith, Word, Id, Item;
 
-        public Self(ref Fields f, int i)
+        public Self(ref Fields f, int i, uint[] layerCollides)
         {
             LoY = Vector256.Create(Unsafe.Add(ref f.MinY, i));
             HiY = Vector256.Create(Unsafe.Add(ref f.MaxY, i));
@@ -409,10 +464,11 @@ internal sealed class PairSweep
             CX = Vector256.Create(Unsafe.Add(ref f.CX, i));
             CY = Vector256.Create(Unsafe.Add(ref f.CY, i));
             Body = Vector256.Create(Unsafe.Add(ref f.Body, i));
-            Flags = Vector256.Create(Unsafe.Add(ref f.Flags, i));
+            int word = Unsafe.Add(ref f.Word, i);
+            Word = Vector256.Create(word);
             Id = Vector256.Create(Unsafe.Add(ref f.Id, i));
             Item = Vector256.Create(Unsafe.Add(ref f.Item, i));
-            CollidesWith = Vector256.Create(Unsafe.Add(ref f.CollidesWith, i));
+            CollidesWith = Vector256.Create((int)layerCollides[word >> LayerShift]);
         }
     }
 
@@ -434,41 +490,36 @@ internal sealed class PairSweep
         }
     }
 
-    /// <summary>Insertion sort: the world adds items in order, so this is usually one pass of comparisons.</summary>
+    /// <summary>Insertion sort of the colliders by lower edge: they move little from frame to frame, so this is usually one pass of comparisons.</summary>
     private void SortByLowerEdge()
     {
-        var minY = _minY;
-        for (int i = 1; i < _count; i++)
+        var keys = _orderKeys;
+        var order = _order;
+        int n = _count;
+        int budget = 16 * n + 64;
+        for (int i = 1; i < n; i++)
         {
-            float key = minY[i];
-            if (key >= minY[i - 1]) continue;
-            for (int j = i; j > 0 && minY[j - 1] > key; j--) Swap(j - 1, j);
+            float key = keys[i];
+            if (key >= keys[i - 1]) continue;
+            int index = order[i];
+            int j = i - 1;
+            while (j >= 0 && keys[j] > key)
+            {
+                keys[j + 1] = keys[j];
+                order[j + 1] = order[j];
+                j--;
+            }
+            keys[j + 1] = key;
+            order[j + 1] = index;
+            budget -= i - j;
+            if (budget < 0)
+            {
+                // Far out of order (many colliders placed at once): a full sort is cheaper.
+                Array.Sort(keys, order, 0, n);
+                return;
+            }
         }
     }
-
-    private void Swap(int a, int b)
-    {
-        SwapIn(_minX, a, b);
-        SwapIn(_minY, a, b);
-        SwapIn(_maxX, a, b);
-        SwapIn(_maxY, a, b);
-        SwapIn(_cx, a, b);
-        SwapIn(_cy, a, b);
-        SwapIn(_radius, a, b);
-        SwapIn(_ux, a, b);
-        SwapIn(_uy, a, b);
-        SwapIn(_hx, a, b);
-        SwapIn(_hy, a, b);
-        SwapIn(_isBox, a, b);
-        SwapIn(_body, a, b);
-        SwapIn(_layerBit, a, b);
-        SwapIn(_collidesWith, a, b);
-        SwapIn(_flags, a, b);
-        SwapIn(_id, a, b);
-        SwapIn(_item, a, b);
-    }
-
-    private static void SwapIn<T>(T[] array, int a, int b) => (array[a], array[b]) = (array[b], array[a]);
 
     private static int[] BuildPackOrder()
     {

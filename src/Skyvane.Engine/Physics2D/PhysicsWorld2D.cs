@@ -262,28 +262,17 @@ public sealed class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Refreshes every collider into its slot's staged data, keeps the slots in order of their lower edge (an
-    /// insertion sort: they move little from frame to frame), sweeps them for the pairs that touch and compares
-    /// those with the last frame's.
+    /// Refreshes every collider into its slot's staged data, sweeps them (in an order of their lower edge kept from
+    /// frame to frame) for the pairs that touch, and compares those with the last frame's.
     /// </summary>
     private void Detect()
     {
         EnsureSlotCapacity();
         int count = StageColliders(out bool dropped);
         UpdateOrder(count, dropped);
-        SortByLowerEdge();
-
-        var staged = _staged;
-        var order = _order;
-        var orderKeys = _orderKeys;
-        var sweep = _sweep;
-        sweep.Clear();
-        // Shapes that touch nothing sort last: none from the first one on takes part.
-        int taking = 0;
-        while (taking < count && orderKeys[taking] != float.PositiveInfinity) taking++;
-        sweep.AddRange(staged, order, taking, _layerCollides);
-        sweep.FindTouching();
-        _contacts.TouchAll(sweep.Touching, _slots);
+        _sweep.Load(_staged, _order, _orderKeys, count);
+        _sweep.FindTouching(_layerCollides);
+        _contacts.TouchAll(_sweep.Touching, _slots);
     }
 
     /// <summary>
@@ -367,36 +356,6 @@ public sealed class PhysicsWorld2D
         s.Empty | float.IsNaN(s.MinX) | float.IsNaN(s.MinY) | float.IsNaN(s.MaxX) | float.IsNaN(s.MaxY);
 
     private const int TriggerFlag = ColliderItem.TriggerFlag;
-
-    /// <summary>Insertion sort; a frame that scrambled the order (many colliders placed at once) falls back to a full sort.</summary>
-    private void SortByLowerEdge()
-    {
-        var keys = _orderKeys;
-        var order = _order;
-        int n = _orderCount;
-        int budget = 16 * n + 64;
-        for (int i = 1; i < n; i++)
-        {
-            float key = keys[i];
-            if (key >= keys[i - 1]) continue;
-            int slot = order[i];
-            int j = i - 1;
-            while (j >= 0 && keys[j] > key)
-            {
-                keys[j + 1] = keys[j];
-                order[j + 1] = order[j];
-                j--;
-            }
-            keys[j + 1] = key;
-            order[j + 1] = slot;
-            budget -= i - j;
-            if (budget < 0)
-            {
-                Array.Sort(keys, order, 0, n);
-                return;
-            }
-        }
-    }
 
     private void EnsureSlotCapacity()
     {

@@ -44,6 +44,38 @@ public class PairSweepTests
         Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
     }
 
+    // Shapes that start right on the edges of the sweep's columns (or a hair either side), some spanning many
+    // columns: each overlapping pair is found once, whichever columns the two share. (No right edge meets a left
+    // one: there the exact test and the bounds can differ by a rounding.)
+    [Fact]
+    public void FindTouching_FindsPairsMeetingOnColumnEdgesOnce()
+    {
+        var random = new Random(8);
+        const float w = PairSweep.ColumnWidth;
+        var shapes = new List<WorldShape>();
+        for (int i = 0; i < 240; i++)
+        {
+            float edge = (random.Next(11) - 5) * w;
+            float minX = edge + (random.Next(3) - 1) * 1e-3f * (i % 4);
+            float width = random.Next(4) switch { 0 => 0.3f, 1 => w + 0.05f, 2 => 3f * w + 0.1f, _ => 5f * w + 0.05f };
+            float y = random.NextSingle() * 6f;
+            shapes.Add(i % 5 == 0
+                ? WorldShape.Circle(minX + width * 0.5f, y, width * 0.5f)
+                : WorldShape.Box(minX + width * 0.5f, y, 1f, 0f, width * 0.5f, 0.2f + random.NextSingle()));
+        }
+        var items = shapes.Select((sh, i) => Item(sh, id: i + 1, body: i + 1, layer: 0, Listening)).ToList();
+
+        var found = AssertSweepsAgree(items, AllLayers());
+
+        var expected = new List<(int, int)>();
+        for (int i = 0; i < shapes.Count; i++)
+        for (int j = i + 1; j < shapes.Count; j++)
+            if (shapes[i].AabbOverlaps(shapes[j]) && ShapeTests.Overlap(shapes[i], shapes[j])) expected.Add((i, j));
+        Assert.NotEmpty(expected);
+        Assert.Equal(found.Count, found.Distinct().Count());
+        Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
+    }
+
     // Bodies, layers and listeners decide which overlapping pairs can touch, the same way in both sweeps.
     [Theory]
     [InlineData(5)]
@@ -114,9 +146,12 @@ public class PairSweepTests
         for (int v = 0; v < 2; v++)
         {
             var sweep = new PairSweep { UseVectors = v == 0 };
-            for (int i = 0; i < items.Count; i++) sweep.Add(items[i], collides[items[i].Layer], i);
-            sweep.FindTouching();
-            sweep.FindTouching();
+            var all = items.ToArray();
+            var order = Enumerable.Range(0, all.Length).ToArray();
+            var keys = all.Select(c => c.MinY).ToArray();
+            sweep.Load(all, order, keys, all.Length);
+            sweep.FindTouching(collides);
+            sweep.FindTouching(collides);
             var t = sweep.Touching;
             lists[v] = Enumerable.Range(0, t.Count).Select(k => (t.A[k], t.B[k], t.Key[k], t.Listen[k])).ToList();
         }
