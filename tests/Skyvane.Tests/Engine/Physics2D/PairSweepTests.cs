@@ -31,17 +31,7 @@ public class PairSweepTests
                 : WorldShape.Box(x, y, MathF.Cos(angle), MathF.Sin(angle), i % 89 == 0 ? 80f : 0.05f + random.NextSingle(), 0.05f + random.NextSingle()));
         }
         if (sortedByLowerEdge) shapes.Sort((a, b) => a.MinY.CompareTo(b.MinY));
-        var items = shapes.Select((s, i) => Item(s, id: i + 1, body: i + 1, layer: 0, Listening)).ToList();
-
-        var found = AssertSweepsAgree(items, AllLayers());
-
-        var expected = new List<(int, int)>();
-        for (int i = 0; i < shapes.Count; i++)
-        for (int j = i + 1; j < shapes.Count; j++)
-            if (shapes[i].AabbOverlaps(shapes[j]) && ShapeTests.Overlap(shapes[i], shapes[j])) expected.Add((i, j));
-        Assert.NotEmpty(expected);
-        Assert.Equal(found.Count, found.Distinct().Count());
-        Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
+        AssertFindsExactlyTheOverlaps(shapes);
     }
 
     // Shapes that start right on the edges of the sweep's columns (or a hair either side), some spanning many
@@ -63,17 +53,7 @@ public class PairSweepTests
                 ? WorldShape.Circle(minX + width * 0.5f, y, width * 0.5f)
                 : WorldShape.Box(minX + width * 0.5f, y, 1f, 0f, width * 0.5f, 0.2f + random.NextSingle()));
         }
-        var items = shapes.Select((sh, i) => Item(sh, id: i + 1, body: i + 1, layer: 0, Listening)).ToList();
-
-        var found = AssertSweepsAgree(items, AllLayers());
-
-        var expected = new List<(int, int)>();
-        for (int i = 0; i < shapes.Count; i++)
-        for (int j = i + 1; j < shapes.Count; j++)
-            if (shapes[i].AabbOverlaps(shapes[j]) && ShapeTests.Overlap(shapes[i], shapes[j])) expected.Add((i, j));
-        Assert.NotEmpty(expected);
-        Assert.Equal(found.Count, found.Distinct().Count());
-        Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
+        AssertFindsExactlyTheOverlaps(shapes);
     }
 
     // Bodies, layers and listeners decide which overlapping pairs can touch, the same way in both sweeps.
@@ -114,6 +94,22 @@ public class PairSweepTests
             expected.Add((i, j));
         }
         Assert.NotEmpty(expected);
+        Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
+    }
+
+    /// <summary>Shapes that all can touch: the sweeps find exactly the overlapping pairs, each once.</summary>
+    private static void AssertFindsExactlyTheOverlaps(List<WorldShape> shapes)
+    {
+        var items = shapes.Select((s, i) => Item(s, id: i + 1, body: i + 1, layer: 0, Listening)).ToList();
+
+        var found = AssertSweepsAgree(items, AllLayers());
+
+        var expected = new List<(int, int)>();
+        for (int i = 0; i < shapes.Count; i++)
+        for (int j = i + 1; j < shapes.Count; j++)
+            if (shapes[i].AabbOverlaps(shapes[j]) && ShapeTests.Overlap(shapes[i], shapes[j])) expected.Add((i, j));
+        Assert.NotEmpty(expected);
+        Assert.Equal(found.Count, found.Distinct().Count());
         Assert.Equal(expected.OrderBy(p => p), found.OrderBy(p => p));
     }
 
