@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.Intrinsics;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 
@@ -15,7 +17,6 @@ internal sealed class ContactSet
     private const byte EnteredFlag = 1;
     private const byte EndedFlag = 2;
     private const byte TriggerState = 4;
-    private const byte LiveState = 8;
 
     // How many pairs ahead the table's slot is fetched.
     private const int FetchAhead = 16;
@@ -26,8 +27,8 @@ internal sealed class ContactSet
     private ColliderRef[] _b = new ColliderRef[64];
     private byte[] _state = new byte[64];
     private ulong[] _keys = new ulong[64];
-    // Frame last seen and kind (frame << 1 | trigger) of each record in use.
-    private int[] _stamps = new int[64];
+    // Frame last seen and kind (frame << 1 | trigger) of each record in use; -1 for one that is not.
+    private int[] _stamps = CreateStamps(64);
     // The record of each touching pair of the step, or -1 for a new pair.
     private int[] _found = new int[256];
     // The solid contact as each side sees it; made the first time a record holds a solid pair, then kept.
@@ -102,7 +103,7 @@ internal sealed class ContactSet
         if (a._id > b._id) (a, b) = (b, a);
         _a[r].C = a;
         _b[r].C = b;
-        _state[r] = (byte)(LiveState | (trigger ? TriggerState : 0));
+        _state[r] = trigger ? TriggerState : (byte)0;
         _keys[r] = key;
         _stamps[r] = Stamp(_frame, trigger);
         _table.Add(key, r);
@@ -130,6 +131,7 @@ internal sealed class ContactSet
             Array.Resize(ref _state, size);
             Array.Resize(ref _keys, size);
             Array.Resize(ref _stamps, size);
+            Array.Fill(_stamps, -1, _used, size - _used);
             Array.Resize(ref _forA, size);
             Array.Resize(ref _forB, size);
             Array.Resize(ref _free, size);
@@ -152,23 +154,43 @@ internal sealed class ContactSet
     /// <summary>Ends the pairs that were not found this frame.</summary>
     public void EndUnseen()
     {
-        var state = _state;
         var stamps = _stamps;
         int frame = _frame;
-        for (int r = 0; r < _used; r++)
+        int r = 0;
+        if (Vector256.IsHardwareAccelerated)
         {
-            if ((state[r] & LiveState) != 0 && stamps[r] >> 1 != frame) End(r);
+            // Eight stamps at a time: a lane is unseen when in use (not negative) and of an older frame.
+            var now = Vector256.Create(frame);
+            for (; r + Vector256<int>.Count <= _used; r += Vector256<int>.Count)
+            {
+                var stamp = Vector256.Create(stamps.AsSpan(r, Vector256<int>.Count));
+                var unseen = Vector256.AndNot(~Vector256.Equals(stamp >> 1, now), Vector256.LessThan(stamp, Vector256<int>.Zero));
+                for (uint bits = unseen.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                    End(r + BitOperations.TrailingZeroCount(bits));
+            }
+        }
+        for (; r < _used; r++)
+        {
+            if (stamps[r] >= 0 && stamps[r] >> 1 != frame) End(r);
         }
     }
 
     private void End(int r)
     {
         _table.Remove(_keys[r]);
-        _state[r] = (byte)((_state[r] & ~LiveState) | EndedFlag);
+        _stamps[r] = -1;
+        _state[r] |= EndedFlag;
         Count--;
         if (_endedCount == _ended.Length) Array.Resize(ref _ended, _endedCount * 2);
         _ended[_endedCount++] = r;
         if ((_state[r] & EnteredFlag) != 0) AddEvent(r, ContactEventKind.Exit);
+    }
+
+    private static int[] CreateStamps(int size)
+    {
+        var stamps = new int[size];
+        Array.Fill(stamps, -1);
+        return stamps;
     }
 
     private void AddEvent(int r, ContactEventKind kind)

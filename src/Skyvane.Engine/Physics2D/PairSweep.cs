@@ -30,10 +30,9 @@ internal sealed class PairSweep
     // Sentinels past each strip's last entry: a lower edge of +infinity stops every sweep, and full-width loads stay inside.
     private const int Pad = 8;
     private const int Lanes = 8;
-    // An entry's word: its listener and trigger flags, the box bit, and its layer above them.
-    private const int FlagBits = 0xFF;
-    private const int BoxBit = 1 << 8;
-    private const int LayerShift = 9;
+    private const int FlagBits = ColliderItem.FlagBits;
+    private const int BoxBit = ColliderItem.BoxBit;
+    private const int LayerShift = ColliderItem.LayerShift;
 
     /// <summary>For each 8-bit mask, the lanes whose bit is set, moved to the front.</summary>
     private static readonly int[] PackOrder = BuildPackOrder();
@@ -119,20 +118,21 @@ internal sealed class PairSweep
         return Vector256.ConvertToInt32Native(Vector256.Floor(scaled)) & Vector256.Create(Strips - 1);
     }
 
-    /// <summary>Copies each collider, in order, into every strip its columns fall in.</summary>
+    /// <summary>
+    /// Copies each collider, in order, into every strip its columns fall in: first the list of each strip (and where
+    /// its circles and boxes are), then the fields, eight rows at a time turned into columns where vectors serve.
+    /// </summary>
     private void DealToStrips(int n)
     {
         if (_stride < n + Pad) Allocate(Math.Max(n + Pad, _stride * 2));
-        var f = new Fields(this);
-        ref int circles = ref MemoryMarshal.GetArrayDataReference(_circles);
-        ref int boxes = ref MemoryMarshal.GetArrayDataReference(_boxes);
-        Span<int> filled = stackalloc int[Strips];
-        Span<int> circleCount = stackalloc int[Strips];
-        Span<int> boxCount = stackalloc int[Strips];
         int stride = _stride;
-        for (int s = 0; s < Strips; s++) circleCount[s] = boxCount[s] = filled[s] = s * stride;
         var items = _items;
         var order = _order;
+        var item = _item;
+        Span<int> filled = stackalloc int[Strips];
+        Span<int> circleEnd = stackalloc int[Strips];
+        Span<int> boxEnd = stackalloc int[Strips];
+        for (int s = 0; s < Strips; s++) circleEnd[s] = boxEnd[s] = filled[s] = s * stride;
         for (int k = 0; k < n; k++)
         {
             int index = order[k];
@@ -140,35 +140,27 @@ internal sealed class PairSweep
             int first = Column(c.MinX), last = Column(c.MaxX);
             // Four columns or more reach every strip.
             if (last - first >= Strips - 1) last = first + Strips - 1;
-            int word = (c.Flags & FlagBits) | (c.IsBox ? BoxBit : 0) | (c.Layer << LayerShift);
+            bool box = c.IsBox;
             for (int column = first; column <= last; column++)
             {
                 int strip = column & (Strips - 1);
                 int i = filled[strip]++;
-                Unsafe.Add(ref f.MinX, i) = c.MinX;
-                Unsafe.Add(ref f.MinY, i) = c.MinY;
-                Unsafe.Add(ref f.MaxX, i) = c.MaxX;
-                Unsafe.Add(ref f.MaxY, i) = c.MaxY;
-                Unsafe.Add(ref f.CX, i) = c.CX;
-                Unsafe.Add(ref f.CY, i) = c.CY;
-                Unsafe.Add(ref f.UX, i) = c.UX;
-                Unsafe.Add(ref f.UY, i) = c.UY;
-                Unsafe.Add(ref f.HX, i) = c.IsBox ? c.HX : c.Radius;
-                Unsafe.Add(ref f.HY, i) = c.HY;
-                Unsafe.Add(ref f.Word, i) = word;
-                Unsafe.Add(ref f.Body, i) = c.Body;
-                Unsafe.Add(ref f.Id, i) = c.Id;
-                Unsafe.Add(ref f.Item, i) = index;
-                if (c.IsBox) Unsafe.Add(ref boxes, boxCount[strip]++) = i;
-                else Unsafe.Add(ref circles, circleCount[strip]++) = i;
+                item[i] = index;
+                if (box) _boxes[boxEnd[strip]++] = i;
+                else _circles[circleEnd[strip]++] = i;
             }
         }
         for (int s = 0; s < Strips; s++)
         {
             _stripCount[s] = filled[s] - s * stride;
-            _circleCount[s] = circleCount[s] - s * stride;
-            _boxCount[s] = boxCount[s] - s * stride;
-            int end = filled[s];
+            _circleCount[s] = circleEnd[s] - s * stride;
+            _boxCount[s] = boxEnd[s] - s * stride;
+        }
+        for (int s = 0; s < Strips; s++)
+        {
+            int from = s * stride, end = from + _stripCount[s];
+            if (UseVectors) CopyFieldsVector(from, end);
+            else CopyFields(from, end);
             for (int k = end; k < end + Pad; k++)
             {
                 _minY[k] = float.PositiveInfinity;
@@ -179,6 +171,105 @@ internal sealed class PairSweep
                 _word[k] = _body[k] = _id[k] = _item[k] = 0;
             }
         }
+    }
+
+    private void CopyFields(int from, int end)
+    {
+        for (int i = from; i < end; i++)
+        {
+            ref readonly var c = ref _items[_item[i]];
+            _minX[i] = c.MinX;
+            _minY[i] = c.MinY;
+            _maxX[i] = c.MaxX;
+            _maxY[i] = c.MaxY;
+            _cx[i] = c.CX;
+            _cy[i] = c.CY;
+            _ux[i] = c.UX;
+            _uy[i] = c.UY;
+            _hx[i] = c.HX;
+            _hy[i] = c.HY;
+            _word[i] = c.Word;
+            _body[i] = c.Body;
+            _id[i] = c.Id;
+        }
+    }
+
+    /// <summary>
+    /// The fields of entries <paramref name="from"/> to <paramref name="end"/>, eight rows at a time: each half of the
+    /// eight 64-byte rows turns into eight columns. The last eight may run into the padding, which is written after.
+    /// </summary>
+    private void CopyFieldsVector(int from, int end)
+    {
+        var f = new Fields(this);
+        ref var rows = ref MemoryMarshal.GetArrayDataReference(_items);
+        var item = _item;
+        for (int i = from; i < end; i += Lanes)
+        {
+            int last = end - 1;
+            ref var r0 = ref Unsafe.Add(ref rows, item[i]);
+            ref var r1 = ref Unsafe.Add(ref rows, item[Math.Min(i + 1, last)]);
+            ref var r2 = ref Unsafe.Add(ref rows, item[Math.Min(i + 2, last)]);
+            ref var r3 = ref Unsafe.Add(ref rows, item[Math.Min(i + 3, last)]);
+            ref var r4 = ref Unsafe.Add(ref rows, item[Math.Min(i + 4, last)]);
+            ref var r5 = ref Unsafe.Add(ref rows, item[Math.Min(i + 5, last)]);
+            ref var r6 = ref Unsafe.Add(ref rows, item[Math.Min(i + 6, last)]);
+            ref var r7 = ref Unsafe.Add(ref rows, item[Math.Min(i + 7, last)]);
+            nuint at = (nuint)i;
+            Transpose(Low(ref r0), Low(ref r1), Low(ref r2), Low(ref r3), Low(ref r4), Low(ref r5), Low(ref r6), Low(ref r7),
+                out var minX, out var minY, out var maxX, out var maxY, out var cx, out var cy, out var ux, out var uy);
+            minX.StoreUnsafe(ref f.MinX, at);
+            minY.StoreUnsafe(ref f.MinY, at);
+            maxX.StoreUnsafe(ref f.MaxX, at);
+            maxY.StoreUnsafe(ref f.MaxY, at);
+            cx.StoreUnsafe(ref f.CX, at);
+            cy.StoreUnsafe(ref f.CY, at);
+            ux.StoreUnsafe(ref f.UX, at);
+            uy.StoreUnsafe(ref f.UY, at);
+            Transpose(High(ref r0), High(ref r1), High(ref r2), High(ref r3), High(ref r4), High(ref r5), High(ref r6), High(ref r7),
+                out var hx, out var hy, out var word, out var body, out var id, out _, out _, out _);
+            hx.StoreUnsafe(ref f.HX, at);
+            hy.StoreUnsafe(ref f.HY, at);
+            word.AsInt32().StoreUnsafe(ref f.Word, at);
+            body.AsInt32().StoreUnsafe(ref f.Body, at);
+            id.AsInt32().StoreUnsafe(ref f.Id, at);
+        }
+    }
+
+    private static Vector256<float> Low(ref ColliderItem row) => Unsafe.As<ColliderItem, Vector256<float>>(ref row);
+
+    private static Vector256<float> High(ref ColliderItem row) => Unsafe.Add(ref Unsafe.As<ColliderItem, Vector256<float>>(ref row), 1);
+
+    /// <summary>Eight rows of eight into eight columns of eight.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Transpose(Vector256<float> r0, Vector256<float> r1, Vector256<float> r2, Vector256<float> r3,
+        Vector256<float> r4, Vector256<float> r5, Vector256<float> r6, Vector256<float> r7,
+        out Vector256<float> c0, out Vector256<float> c1, out Vector256<float> c2, out Vector256<float> c3,
+        out Vector256<float> c4, out Vector256<float> c5, out Vector256<float> c6, out Vector256<float> c7)
+    {
+        var t0 = Avx.UnpackLow(r0, r1);
+        var t1 = Avx.UnpackHigh(r0, r1);
+        var t2 = Avx.UnpackLow(r2, r3);
+        var t3 = Avx.UnpackHigh(r2, r3);
+        var t4 = Avx.UnpackLow(r4, r5);
+        var t5 = Avx.UnpackHigh(r4, r5);
+        var t6 = Avx.UnpackLow(r6, r7);
+        var t7 = Avx.UnpackHigh(r6, r7);
+        var u0 = Avx.Shuffle(t0, t2, 0x44);
+        var u1 = Avx.Shuffle(t0, t2, 0xEE);
+        var u2 = Avx.Shuffle(t1, t3, 0x44);
+        var u3 = Avx.Shuffle(t1, t3, 0xEE);
+        var u4 = Avx.Shuffle(t4, t6, 0x44);
+        var u5 = Avx.Shuffle(t4, t6, 0xEE);
+        var u6 = Avx.Shuffle(t5, t7, 0x44);
+        var u7 = Avx.Shuffle(t5, t7, 0xEE);
+        c0 = Avx.Permute2x128(u0, u4, 0x20);
+        c1 = Avx.Permute2x128(u1, u5, 0x20);
+        c2 = Avx.Permute2x128(u2, u6, 0x20);
+        c3 = Avx.Permute2x128(u3, u7, 0x20);
+        c4 = Avx.Permute2x128(u0, u4, 0x31);
+        c5 = Avx.Permute2x128(u1, u5, 0x31);
+        c6 = Avx.Permute2x128(u2, u6, 0x31);
+        c7 = Avx.Permute2x128(u3, u7, 0x31);
     }
 
     private void Allocate(int stride)

@@ -303,23 +303,8 @@ public sealed class PhysicsWorld2D
             c.RefreshShape();
             if (write != s) slots[write].C = c;
             ref readonly var shape = ref c._shape;
-            ref var item = ref staged[write];
-            item.CX = shape.CX;
-            item.CY = shape.CY;
-            item.Radius = shape.Radius;
-            item.UX = shape.UX;
-            item.UY = shape.UY;
-            item.HX = shape.HX;
-            item.HY = shape.HY;
-            item.MinX = shape.MinX;
-            item.MinY = shape.MinY;
-            item.MaxX = shape.MaxX;
-            item.MaxY = shape.MaxY;
-            item.IsBox = shape.Kind == ShapeKind.Box;
-            item.Id = c._id;
-            item.Flags = (int)c._listeners | (c.IsTrigger ? TriggerFlag : 0);
-            item.Body = c._body == null ? 0 : c._body._bodyIndex + 1;
-            item.Layer = (byte)(c.GameObject.Layer & 31);
+            staged[write] = ColliderItem.Of(shape, c._id, c._body == null ? 0 : c._body._bodyIndex + 1, c.GameObject.Layer & 31,
+                (int)c._listeners | (c.IsTrigger ? TriggerFlag : 0));
             keys[write] = Excluded(shape) ? float.PositiveInfinity : shape.MinY;
             write++;
         }

@@ -86,7 +86,7 @@ public class PairSweepTests
         {
             var a = items[i];
             var b = items[j];
-            float dx = a.CX - b.CX, dy = a.CY - b.CY, r = a.Radius + b.Radius;
+            float dx = a.CX - b.CX, dy = a.CY - b.CY, r = a.HX + b.HX;
             if (dx * dx + dy * dy >= r * r) continue;
             int listen = a.Flags | b.Flags;
             int need = (listen & ColliderItem.TriggerFlag) != 0 ? (int)ContactListeners.Trigger : (int)ContactListeners.Collision;
@@ -115,25 +115,7 @@ public class PairSweepTests
 
     private static uint[] AllLayers() => Enumerable.Repeat(uint.MaxValue, 32).ToArray();
 
-    private static ColliderItem Item(in WorldShape s, int id, int body, int layer, int flags) => new()
-    {
-        CX = s.CX,
-        CY = s.CY,
-        Radius = s.Radius,
-        UX = s.UX,
-        UY = s.UY,
-        HX = s.HX,
-        HY = s.HY,
-        MinX = s.MinX,
-        MinY = s.MinY,
-        MaxX = s.MaxX,
-        MaxY = s.MaxY,
-        IsBox = s.Kind == ShapeKind.Box,
-        Id = id,
-        Body = body,
-        Layer = (byte)layer,
-        Flags = flags,
-    };
+    private static ColliderItem Item(in WorldShape s, int id, int body, int layer, int flags) => ColliderItem.Of(s, id, body, layer, flags);
 
     /// <summary>Runs both sweeps twice over the items; returns the pairs found (item numbers, lower first).</summary>
     private static List<(int, int)> AssertSweepsAgree(List<ColliderItem> items, uint[] collides)
