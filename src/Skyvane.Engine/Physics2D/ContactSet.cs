@@ -1,5 +1,3 @@
-using System.Numerics;
-using System.Runtime.Intrinsics;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 
@@ -27,10 +25,8 @@ internal sealed class ContactSet
     private ColliderRef[] _b = new ColliderRef[64];
     private byte[] _state = new byte[64];
     private ulong[] _keys = new ulong[64];
-    // Frame last seen and kind (frame << 1 | trigger) of each record in use; -1 for one that is not.
-    private int[] _stamps = CreateStamps(64);
-    // The record of each touching pair of the step, or -1 for a new pair.
-    private int[] _found = new int[256];
+    // The records of the pairs not seen in a step, before they end.
+    private int[] _unseen = new int[64];
     // The solid contact as each side sees it; made the first time a record holds a solid pair, then kept.
     private Collision2D?[] _forA = new Collision2D?[64];
     private Collision2D?[] _forB = new Collision2D?[64];
@@ -48,7 +44,7 @@ internal sealed class ContactSet
 
     public void BeginFrame() => _frame++;
 
-    /// <summary>Frame and kind of a contact packed into one value.</summary>
+    /// <summary>Frame and kind of a contact packed into one value (frames count from 1, so never 0).</summary>
     private static int Stamp(int frame, bool trigger) => (frame << 1) | (trigger ? 1 : 0);
 
     /// <summary>
@@ -60,33 +56,31 @@ internal sealed class ContactSet
         int n = touching.Count;
         var keys = touching.Key;
         var listens = touching.Listen;
-        if (_found.Length < n) _found = new int[Math.Max(n, _found.Length * 2)];
-        var found = _found;
         var table = _table;
-        // Look-ups first, each slot fetched a few pairs ahead of its turn.
+        int solid = Stamp(_frame, false), trigger = Stamp(_frame, true);
+        // Each pair's slot is fetched a few pairs ahead of its turn.
         for (int p = 0; p < Math.Min(n, FetchAhead); p++) table.Prefetch(keys[p]);
         for (int p = 0; p < n; p++)
         {
             if (p + FetchAhead < n) table.Prefetch(keys[p + FetchAhead]);
-            found[p] = table.Find(keys[p]);
-        }
-        var stamps = _stamps;
-        int solid = Stamp(_frame, false), trigger = Stamp(_frame, true);
-        for (int p = 0; p < n; p++)
-        {
-            int r = found[p];
+            ulong key = keys[p];
             int listen = listens[p];
             int kind = (listen >> 7) & 1;
-            // A known pair of the same kind stays: only its stamp changes, unless someone listens to stays.
-            if (r >= 0 && (stamps[r] & 1) == kind)
+            int slot = table.Find(key);
+            if (slot >= 0)
             {
-                stamps[r] = kind != 0 ? trigger : solid;
-                if ((listen & (kind != 0 ? (int)ContactListeners.TriggerStay : (int)ContactListeners.CollisionStay)) != 0) AddStay(r, kind != 0);
-                continue;
+                ref int stamp = ref table.StampAt(slot);
+                // A known pair of the same kind stays: only its stamp changes, unless someone listens to stays.
+                if ((stamp & 1) == kind)
+                {
+                    stamp = kind != 0 ? trigger : solid;
+                    if ((listen & (kind != 0 ? (int)ContactListeners.TriggerStay : (int)ContactListeners.CollisionStay)) != 0) AddStay(table.RecordAt(slot), kind != 0);
+                    continue;
+                }
+                // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
+                End(table.RecordAt(slot));
             }
-            // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
-            if (r >= 0) End(r);
-            Begin(keys[p], slots[touching.A[p]].C, slots[touching.B[p]].C, kind != 0);
+            Begin(key, slots[touching.A[p]].C, slots[touching.B[p]].C, kind != 0);
         }
     }
 
@@ -105,8 +99,7 @@ internal sealed class ContactSet
         _b[r].C = b;
         _state[r] = trigger ? TriggerState : (byte)0;
         _keys[r] = key;
-        _stamps[r] = Stamp(_frame, trigger);
-        _table.Add(key, r);
+        _table.Add(key, r, Stamp(_frame, trigger));
         Count++;
         if (!trigger)
         {
@@ -130,8 +123,6 @@ internal sealed class ContactSet
             Array.Resize(ref _b, size);
             Array.Resize(ref _state, size);
             Array.Resize(ref _keys, size);
-            Array.Resize(ref _stamps, size);
-            Array.Fill(_stamps, -1, _used, size - _used);
             Array.Resize(ref _forA, size);
             Array.Resize(ref _forB, size);
             Array.Resize(ref _free, size);
@@ -154,43 +145,19 @@ internal sealed class ContactSet
     /// <summary>Ends the pairs that were not found this frame.</summary>
     public void EndUnseen()
     {
-        var stamps = _stamps;
-        int frame = _frame;
-        int r = 0;
-        if (Vector256.IsHardwareAccelerated)
-        {
-            // Eight stamps at a time: a lane is unseen when in use (not negative) and of an older frame.
-            var now = Vector256.Create(frame);
-            for (; r + Vector256<int>.Count <= _used; r += Vector256<int>.Count)
-            {
-                var stamp = Vector256.Create(stamps.AsSpan(r, Vector256<int>.Count));
-                var unseen = Vector256.AndNot(~Vector256.Equals(stamp >> 1, now), Vector256.LessThan(stamp, Vector256<int>.Zero));
-                for (uint bits = unseen.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
-                    End(r + BitOperations.TrailingZeroCount(bits));
-            }
-        }
-        for (; r < _used; r++)
-        {
-            if (stamps[r] >= 0 && stamps[r] >> 1 != frame) End(r);
-        }
+        // Collected first: ending a pair shifts others in the table.
+        int count = _table.CollectUnseen(_frame, ref _unseen, 0);
+        for (int i = 0; i < count; i++) End(_unseen[i]);
     }
 
     private void End(int r)
     {
         _table.Remove(_keys[r]);
-        _stamps[r] = -1;
         _state[r] |= EndedFlag;
         Count--;
         if (_endedCount == _ended.Length) Array.Resize(ref _ended, _endedCount * 2);
         _ended[_endedCount++] = r;
         if ((_state[r] & EnteredFlag) != 0) AddEvent(r, ContactEventKind.Exit);
-    }
-
-    private static int[] CreateStamps(int size)
-    {
-        var stamps = new int[size];
-        Array.Fill(stamps, -1);
-        return stamps;
     }
 
     private void AddEvent(int r, ContactEventKind kind)

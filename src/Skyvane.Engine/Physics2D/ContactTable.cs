@@ -1,19 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
 using System.Runtime.Intrinsics.X86;
 
 namespace Skyvane.Engine.Physics2D;
 
-/// <summary>Record number of each touching pair by pair key: open addressing with linear probing at most a quarter full, removal shifting entries back.</summary>
+/// <summary>
+/// The touching pairs by pair key, each with its record number and a stamp: the frame it was last seen and its
+/// kind (frame &lt;&lt; 1 | trigger, never 0 for a pair in the table). Open addressing with linear probing at most a
+/// quarter full, removal shifting entries back. Keys, records and stamps lie in arrays of their own, so that the
+/// stamps of the whole table can be scanned eight at a time.
+/// </summary>
 internal sealed class ContactTable
 {
-    private struct Slot
-    {
-        public ulong Key;
-        public int Record;
-    }
-
-    private Slot[] _slots;
+    private ulong[] _keys;
+    private int[] _records;
+    private int[] _stamps;
     private int _mask;
     private int _shift;
 
@@ -21,9 +24,7 @@ internal sealed class ContactTable
     {
         int size = 16;
         while (size < capacity) size <<= 1;
-        _slots = new Slot[size];
-        _mask = size - 1;
-        _shift = 64 - BitOperations.Log2((uint)size);
+        Allocate(size);
     }
 
     public int Count { get; private set; }
@@ -39,74 +40,118 @@ internal sealed class ContactTable
 
     private int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> _shift);
 
-    /// <summary>Asks the processor to start loading the key's home slot.</summary>
+    /// <summary>Asks the processor to start loading the key's home slot and stamp.</summary>
     public unsafe void Prefetch(ulong key)
     {
-        if (Sse.IsSupported) Sse.Prefetch0(Unsafe.AsPointer(ref _slots[Home(key)]));
+        if (!Sse.IsSupported) return;
+        int home = Home(key);
+        Sse.Prefetch0(Unsafe.AsPointer(ref _keys[home]));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _stamps[home]));
     }
 
-    /// <summary>The record stored for the key, or -1.</summary>
+    /// <summary>The slot holding the key, or -1.</summary>
     public int Find(ulong key)
     {
-        var slots = _slots;
+        var keys = _keys;
         int i = Home(key);
         while (true)
         {
-            ref var slot = ref slots[i];
-            if (slot.Key == key) return slot.Record;
-            if (slot.Key == 0) return -1;
+            ulong k = keys[i];
+            if (k == key) return i;
+            if (k == 0) return -1;
             i = (i + 1) & _mask;
         }
     }
 
+    public int RecordAt(int slot) => _records[slot];
+
+    public ref int StampAt(int slot) => ref _stamps[slot];
+
     /// <summary>Adds a key that is not in the table.</summary>
-    public void Add(ulong key, int record)
+    public void Add(ulong key, int record, int stamp)
     {
-        if ((Count + 1) * 4 > _slots.Length) Grow();
+        if ((Count + 1) * 4 > _keys.Length) Grow();
         int i = Home(key);
-        while (_slots[i].Key != 0) i = (i + 1) & _mask;
-        _slots[i].Key = key;
-        _slots[i].Record = record;
+        while (_keys[i] != 0) i = (i + 1) & _mask;
+        _keys[i] = key;
+        _records[i] = record;
+        _stamps[i] = stamp;
         Count++;
     }
 
     public void Remove(ulong key)
     {
-        var slots = _slots;
-        int i = Home(key);
-        while (true)
-        {
-            ulong k = slots[i].Key;
-            if (k == key) break;
-            if (k == 0) return;
-            i = (i + 1) & _mask;
-        }
+        int i = Find(key);
+        if (i < 0) return;
+        var keys = _keys;
         int j = i;
         while (true)
         {
             j = (j + 1) & _mask;
-            ulong k = slots[j].Key;
+            ulong k = keys[j];
             if (k == 0) break;
             int home = Home(k);
             // The entry at j may fill the hole at i only if its home is not cyclically inside (i, j].
             bool stays = i <= j ? home > i && home <= j : home > i || home <= j;
             if (stays) continue;
-            slots[i] = slots[j];
+            keys[i] = k;
+            _records[i] = _records[j];
+            _stamps[i] = _stamps[j];
             i = j;
         }
-        slots[i] = default;
+        keys[i] = 0;
+        _stamps[i] = 0;
         Count--;
+    }
+
+    /// <summary>Adds to <paramref name="records"/> (from <paramref name="count"/> on) the record of every pair not stamped in <paramref name="frame"/>; returns the new count.</summary>
+    public int CollectUnseen(int frame, ref int[] records, int count)
+    {
+        var stamps = _stamps;
+        int i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var now = Vector256.Create(frame);
+            for (; i < stamps.Length; i += Vector256<int>.Count)
+            {
+                var stamp = Vector256.Create(stamps.AsSpan(i, Vector256<int>.Count));
+                var unseen = ~(Vector256.Equals(stamp >> 1, now) | Vector256.Equals(stamp, Vector256<int>.Zero));
+                for (uint bits = unseen.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                    Append(ref records, ref count, _records[i + BitOperations.TrailingZeroCount(bits)]);
+            }
+            return count;
+        }
+        for (; i < stamps.Length; i++)
+        {
+            if (stamps[i] != 0 && stamps[i] >> 1 != frame) Append(ref records, ref count, _records[i]);
+        }
+        return count;
+    }
+
+    private static void Append(ref int[] records, ref int count, int record)
+    {
+        if (count == records.Length) Array.Resize(ref records, count * 2);
+        records[count++] = record;
+    }
+
+    [MemberNotNull(nameof(_keys), nameof(_records), nameof(_stamps))]
+    private void Allocate(int size)
+    {
+        _keys = new ulong[size];
+        _records = new int[size];
+        _stamps = new int[size];
+        _mask = size - 1;
+        _shift = 64 - BitOperations.Log2((uint)size);
     }
 
     private void Grow()
     {
-        var old = _slots;
-        int size = old.Length * 2;
-        _slots = new Slot[size];
-        _mask = size - 1;
-        _shift = 64 - BitOperations.Log2((uint)size);
+        var keys = _keys;
+        var records = _records;
+        var stamps = _stamps;
+        Allocate(keys.Length * 2);
         Count = 0;
-        for (int i = 0; i < old.Length; i++)
-            if (old[i].Key != 0) Add(old[i].Key, old[i].Record);
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i] != 0) Add(keys[i], records[i], stamps[i]);
     }
 }
