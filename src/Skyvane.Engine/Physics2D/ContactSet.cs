@@ -5,8 +5,8 @@ namespace Skyvane.Engine.Physics2D;
 
 /// <summary>
 /// The touching pairs of a world from frame to frame. Each contact has a record number that stays put while it
-/// lasts; the table finds it by pair key, and the record holds the frame it was last seen, so a pair that touches
-/// again only writes that frame. Events collect during detection and are delivered afterwards; records that ended
+/// lasts; the table finds it by pair key and keeps the frame the pair was last seen, so a pair that touches again
+/// only writes that frame there. Events collect during detection and are delivered afterwards; records that ended
 /// are reused only after that. An enter is skipped when either collider was switched off before its turn; an exit
 /// follows only a delivered enter.
 /// </summary>
@@ -18,7 +18,6 @@ internal sealed class ContactSet
 
     // How many pairs ahead the table's slot is fetched.
     private const int FetchAhead = 16;
-
 
     private readonly ContactTable _table = new();
     private ColliderRef[] _a = new ColliderRef[64];
@@ -65,7 +64,7 @@ internal sealed class ContactSet
             if (p + FetchAhead < n) table.Prefetch(keys[p + FetchAhead]);
             ulong key = keys[p];
             int listen = listens[p];
-            int kind = (listen >> 7) & 1;
+            int kind = (listen & ColliderItem.TriggerFlag) != 0 ? 1 : 0;
             int slot = table.Find(key);
             if (slot >= 0)
             {
