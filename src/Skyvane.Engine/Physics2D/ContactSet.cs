@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 
@@ -238,26 +239,32 @@ internal sealed class ContactSet
             var c = comps[i];
             if (!c._live) continue;
             var traits = c._traits;
-            if (trigger ? !traits.HasTriggerEvents : !traits.HasCollisionEvents) continue;
-            try
+            if (trigger ? traits.HasTriggerEvents : traits.HasCollisionEvents) Call(c, go, other, collision, trigger, kind);
+        }
+    }
+
+    // Apart from the walk over the components, so that the walk keeps its values in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Call(Component c, GameObject go, Collider2D other, Collision2D? collision, bool trigger, ContactEventKind kind)
+    {
+        try
+        {
+            if (trigger)
             {
-                if (trigger)
-                {
-                    if (kind == ContactEventKind.Enter) c.CallOnTriggerEnter2D(other);
-                    else if (kind == ContactEventKind.Stay) c.CallOnTriggerStay2D(other);
-                    else c.CallOnTriggerExit2D(other);
-                }
-                else
-                {
-                    if (kind == ContactEventKind.Enter) c.CallOnCollisionEnter2D(collision!);
-                    else if (kind == ContactEventKind.Stay) c.CallOnCollisionStay2D(collision!);
-                    else c.CallOnCollisionExit2D(collision!);
-                }
+                if (kind == ContactEventKind.Enter) c.CallOnTriggerEnter2D(other);
+                else if (kind == ContactEventKind.Stay) c.CallOnTriggerStay2D(other);
+                else c.CallOnTriggerExit2D(other);
             }
-            catch (Exception ex)
+            else
             {
-                Log.Exception(ex, $"{c.GetType().Name}.{CallbackName(trigger, kind)} on {go.Name}");
+                if (kind == ContactEventKind.Enter) c.CallOnCollisionEnter2D(collision!);
+                else if (kind == ContactEventKind.Stay) c.CallOnCollisionStay2D(collision!);
+                else c.CallOnCollisionExit2D(collision!);
             }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{c.GetType().Name}.{CallbackName(trigger, kind)} on {go.Name}");
         }
     }
 
