@@ -21,6 +21,7 @@ internal sealed class ContactSet
     private const int FetchAhead = 16;
 
     private readonly ContactTable _table = new();
+    private readonly int[] _homes = new int[FetchAhead];
     private ColliderRef[] _a = new ColliderRef[64];
     private ColliderRef[] _b = new ColliderRef[64];
     private byte[] _state = new byte[64];
@@ -58,15 +59,24 @@ internal sealed class ContactSet
         var listens = touching.Listen;
         var table = _table;
         int solid = Stamp(_frame, false), trigger = Stamp(_frame, true);
-        // Each pair's slot is fetched a few pairs ahead of its turn.
-        for (int p = 0; p < Math.Min(n, FetchAhead); p++) table.Prefetch(keys[p]);
+        // Each pair's slot is fetched a few pairs ahead of its turn; the homes found then are kept for the search.
+        var homes = _homes;
+        for (int p = 0; p < Math.Min(n, FetchAhead); p++) table.Prefetch(homes[p] = table.Home(keys[p]));
+        int size = table.Size;
         for (int p = 0; p < n; p++)
         {
-            if (p + FetchAhead < n) table.Prefetch(keys[p + FetchAhead]);
+            if (table.Size != size)
+            {
+                // Beginning a pair grew the table, which moves every home: those kept are found again.
+                size = table.Size;
+                for (int q = p; q < Math.Min(n, p + FetchAhead); q++) homes[q & (FetchAhead - 1)] = table.Home(keys[q]);
+            }
+            int home = homes[p & (FetchAhead - 1)];
+            if (p + FetchAhead < n) table.Prefetch(homes[p & (FetchAhead - 1)] = table.Home(keys[p + FetchAhead]));
             ulong key = keys[p];
             int listen = listens[p];
             int kind = (listen & ColliderItem.TriggerFlag) != 0 ? 1 : 0;
-            int slot = table.Find(key);
+            int slot = table.Find(key, home);
             if (slot >= 0)
             {
                 ref int stamp = ref table.StampAt(slot);

@@ -29,6 +29,9 @@ internal sealed class ContactTable
 
     public int Count { get; private set; }
 
+    /// <summary>Slots in the table; it changes only when the table grows.</summary>
+    public int Size => _keys.Length;
+
     /// <summary>Pair key of two collider ids (both at least 1); the same for either order.</summary>
     public static ulong KeyOf(int idA, int idB)
     {
@@ -38,22 +41,25 @@ internal sealed class ContactTable
         return ((ulong)(uint)(idB + swap) << 32) | (uint)(idA - swap);
     }
 
-    private int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> _shift);
+    /// <summary>The slot where the key's search begins (until the table grows).</summary>
+    public int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> _shift);
 
-    /// <summary>Asks the processor to start loading the key's home slot and stamp.</summary>
-    public unsafe void Prefetch(ulong key)
+    /// <summary>Asks the processor to start loading a home slot and its stamp.</summary>
+    public unsafe void Prefetch(int home)
     {
         if (!Sse.IsSupported) return;
-        int home = Home(key);
         Sse.Prefetch0(Unsafe.AsPointer(ref _keys[home]));
         Sse.Prefetch0(Unsafe.AsPointer(ref _stamps[home]));
     }
 
     /// <summary>The slot holding the key, or -1.</summary>
-    public int Find(ulong key)
+    public int Find(ulong key) => Find(key, Home(key));
+
+    /// <summary>The slot holding the key, searched from its home slot as <see cref="Home"/> gave it; or -1.</summary>
+    public int Find(ulong key, int home)
     {
         var keys = _keys;
-        int i = Home(key);
+        int i = home;
         while (true)
         {
             ulong k = keys[i];
