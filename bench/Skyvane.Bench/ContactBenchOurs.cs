@@ -20,11 +20,10 @@ internal sealed class ContactBenchOurs : IBenchmark
         _stepContacts = stepContacts;
     }
 
-    // The same frames for the three passes; the long warm-up also lets the contact pools reach their peak. Measured
-    // frames are cheap here, so more of them steady the median on a shared machine.
+    // The same frames for the three passes; the long warm-up also lets the contact pools reach their peak.
     public int WarmupIterations => 3000;
 
-    public int Iterations => 2000;
+    public int Iterations => 500;
 
     public string Note => _stepContacts
         ? $"touching pairs/frame {(double)_contactSum / Math.Max(1, _frames):F0}, colliders {_loop.Physics.ColliderCount}"
