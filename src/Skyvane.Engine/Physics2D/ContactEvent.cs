@@ -1,3 +1,3 @@
 namespace Skyvane.Engine.Physics2D;
 
-internal readonly record struct ContactEvent(ContactRecord Record, ContactEventKind Kind);
+internal readonly record struct ContactEvent(int Record, ContactEventKind Kind);

@@ -1,158 +1,239 @@
+using System.Runtime.CompilerServices;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 
 namespace Skyvane.Engine.Physics2D;
 
 /// <summary>
-/// The touching pairs of a world from frame to frame. Records sit in a dense array with the frame each was last
-/// seen, found by pair key through the table; events collect during detection and are delivered afterwards. An
-/// enter is skipped when either collider was switched off before its turn; an exit follows only a delivered enter.
+/// The touching pairs of a world from frame to frame. Each contact has a record number that stays put while it
+/// lasts; the table finds it by pair key and keeps the frame the pair was last seen, so a pair that touches again
+/// only writes that frame there. Events collect during detection and are delivered afterwards; records that ended
+/// are reused only after that. An enter is skipped when either collider was switched off before its turn; an exit
+/// follows only a delivered enter.
 /// </summary>
 internal sealed class ContactSet
 {
+    private const byte EnteredFlag = 1;
+    private const byte EndedFlag = 2;
+    private const byte TriggerState = 4;
+
+    // How many pairs ahead the table's slot is fetched.
+    private const int FetchAhead = 16;
+
     private readonly ContactTable _table = new();
-    private readonly List<ContactRecord> _ended = new();
-    private readonly Stack<ContactRecord> _pool = new();
-    private ContactRecord?[] _records = new ContactRecord?[64];
-    private int[] _recordMeta = new int[64];
-    private int _recordCount;
+    private readonly int[] _homes = new int[FetchAhead];
+    private ColliderRef[] _a = new ColliderRef[64];
+    private ColliderRef[] _b = new ColliderRef[64];
+    private byte[] _state = new byte[64];
+    private ulong[] _keys = new ulong[64];
+    // The records of the pairs not seen in a step, before they end.
+    private int[] _unseen = new int[64];
+    // The solid contact as each side sees it; made the first time a record holds a solid pair, then kept.
+    private Collision2D?[] _forA = new Collision2D?[64];
+    private Collision2D?[] _forB = new Collision2D?[64];
+    private int[] _free = new int[64];
+    private int _freeCount;
+    private int _used;
+    private int[] _ended = new int[16];
+    private int _endedCount;
     private ContactEvent[] _events = new ContactEvent[64];
     private int _eventCount;
     private int _frame;
 
-    public int Count => _recordCount;
+    /// <summary>Pairs touching now.</summary>
+    public int Count { get; private set; }
 
     public void BeginFrame() => _frame++;
 
-    /// <summary>Frame and kind of a contact packed into one value.</summary>
-    private static int Meta(int frame, bool trigger) => (frame << 1) | (trigger ? 1 : 0);
+    /// <summary>Frame and kind of a contact packed into one value (frames count from 1, so never 0).</summary>
+    private static int Stamp(int frame, bool trigger) => (frame << 1) | (trigger ? 1 : 0);
 
     /// <summary>
-    /// The pair of items <paramref name="ia"/> and <paramref name="ib"/> touches this frame: a new contact enters,
-    /// a known one stays (its record is read only when someone listens to stays).
+    /// Every pair of the list (slots of the world's colliders) touches this frame: a new contact enters, a known one
+    /// stays (its record is read only when someone listens to stays).
     /// </summary>
-    public void Touch(ulong key, Collider2D?[] items, int ia, int ib, bool trigger, ContactListeners listen)
+    public void TouchAll(TouchList touching, ColliderRef[] slots)
     {
-        int index = _table.Find(key);
-        if (index >= 0)
+        int n = touching.Count;
+        var keys = touching.Key;
+        var listens = touching.Listen;
+        var table = _table;
+        int solid = Stamp(_frame, false), trigger = Stamp(_frame, true);
+        // Each pair's slot is fetched a few pairs ahead of its turn; the homes found then are kept for the search.
+        var homes = _homes;
+        for (int p = 0; p < Math.Min(n, FetchAhead); p++) table.Prefetch(homes[p] = table.Home(keys[p]));
+        int size = table.Size;
+        for (int p = 0; p < n; p++)
         {
-            ref int meta = ref _recordMeta[index];
-            if (((meta & 1) != 0) == trigger)
+            if (table.Size != size)
             {
-                meta = Meta(_frame, trigger);
-                if ((listen & (trigger ? ContactListeners.TriggerStay : ContactListeners.CollisionStay)) == 0) return;
-                var stay = _records[index]!;
-                if (!trigger) UpdateContact(stay);
-                AddEvent(stay, ContactEventKind.Stay);
-                return;
+                // Beginning a pair grew the table, which moves every home: those kept are found again.
+                size = table.Size;
+                for (int q = p; q < Math.Min(n, p + FetchAhead); q++) homes[q & (FetchAhead - 1)] = table.Home(keys[q]);
             }
-            // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
-            End(_records[index]!);
+            int home = homes[p & (FetchAhead - 1)];
+            if (p + FetchAhead < n) table.Prefetch(homes[p & (FetchAhead - 1)] = table.Home(keys[p + FetchAhead]));
+            ulong key = keys[p];
+            int listen = listens[p];
+            int kind = (listen & ColliderItem.TriggerFlag) != 0 ? 1 : 0;
+            int slot = table.Find(key, home);
+            if (slot >= 0)
+            {
+                ref int stamp = ref table.StampAt(slot);
+                // A known pair of the same kind stays: only its stamp changes, unless someone listens to stays.
+                if ((stamp & 1) == kind)
+                {
+                    stamp = kind != 0 ? trigger : solid;
+                    if ((listen & (kind != 0 ? (int)ContactListeners.TriggerStay : (int)ContactListeners.CollisionStay)) != 0) AddStay(table.RecordAt(slot), kind != 0);
+                    continue;
+                }
+                // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
+                End(table.RecordAt(slot));
+            }
+            Begin(key, slots[touching.A[p]].C, slots[touching.B[p]].C, kind != 0);
         }
-        var rec = _pool.Count > 0 ? _pool.Pop() : new ContactRecord();
-        var a = items[ia]!;
-        var b = items[ib]!;
-        if (a._id > b._id) (a, b) = (b, a);
-        rec.Begin(a, b, key, trigger);
-        if (_recordCount == _records.Length)
-        {
-            Array.Resize(ref _records, _recordCount * 2);
-            Array.Resize(ref _recordMeta, _recordCount * 2);
-        }
-        rec.Index = _recordCount;
-        _records[_recordCount] = rec;
-        _recordMeta[_recordCount] = Meta(_frame, trigger);
-        _recordCount++;
-        _table.Set(key, rec.Index);
-        if (!trigger) UpdateContact(rec);
-        AddEvent(rec, ContactEventKind.Enter);
     }
 
-    private static void UpdateContact(ContactRecord rec)
+    private void AddStay(int r, bool trigger)
     {
-        ShapeTests.Manifold(rec.A._shape, rec.B._shape, out var point, out var normal);
-        rec.SetContact(point, normal);
+        if (!trigger) UpdateContact(r);
+        AddEvent(r, ContactEventKind.Stay);
+    }
+
+    /// <summary>A pair not touching until now enters.</summary>
+    private void Begin(ulong key, Collider2D a, Collider2D b, bool trigger)
+    {
+        int r = _freeCount > 0 ? _free[--_freeCount] : NewRecord();
+        if (a._id > b._id) (a, b) = (b, a);
+        _a[r].C = a;
+        _b[r].C = b;
+        _state[r] = trigger ? TriggerState : (byte)0;
+        _keys[r] = key;
+        _table.Add(key, r, Stamp(_frame, trigger));
+        Count++;
+        if (!trigger)
+        {
+            var forA = _forA[r] ??= new Collision2D();
+            var forB = _forB[r] ??= new Collision2D();
+            forA.Collider = b;
+            forA.OtherCollider = a;
+            forB.Collider = a;
+            forB.OtherCollider = b;
+            UpdateContact(r);
+        }
+        AddEvent(r, ContactEventKind.Enter);
+    }
+
+    private int NewRecord()
+    {
+        if (_used == _state.Length)
+        {
+            int size = _used * 2;
+            Array.Resize(ref _a, size);
+            Array.Resize(ref _b, size);
+            Array.Resize(ref _state, size);
+            Array.Resize(ref _keys, size);
+            Array.Resize(ref _forA, size);
+            Array.Resize(ref _forB, size);
+            Array.Resize(ref _free, size);
+        }
+        return _used++;
+    }
+
+    /// <summary>Stores the contact as each side sees it; the normal points from B towards A.</summary>
+    private void UpdateContact(int r)
+    {
+        ShapeTests.Manifold(_a[r].C._shape, _b[r].C._shape, out var point, out var normal);
+        var forA = _forA[r]!;
+        var forB = _forB[r]!;
+        forA.Point = point;
+        forA.Normal = normal;
+        forB.Point = point;
+        forB.Normal = -normal;
     }
 
     /// <summary>Ends the pairs that were not found this frame.</summary>
     public void EndUnseen()
     {
-        for (int i = _recordCount - 1; i >= 0; i--)
-        {
-            if (_recordMeta[i] >> 1 != _frame) End(_records[i]!);
-        }
+        // Collected first: ending a pair shifts others in the table.
+        int count = _table.CollectUnseen(_frame, ref _unseen, 0);
+        for (int i = 0; i < count; i++) End(_unseen[i]);
     }
 
-    private void End(ContactRecord rec)
+    private void End(int r)
     {
-        _table.Remove(rec.Key);
-        int index = rec.Index;
-        int last = --_recordCount;
-        if (index != last)
-        {
-            var moved = _records[last]!;
-            _records[index] = moved;
-            _recordMeta[index] = _recordMeta[last];
-            moved.Index = index;
-            _table.Set(moved.Key, index);
-        }
-        _records[last] = null;
-        rec.Index = -1;
-        rec.Ended = true;
-        _ended.Add(rec);
-        if (rec.Entered) AddEvent(rec, ContactEventKind.Exit);
+        _table.Remove(_keys[r]);
+        _state[r] |= EndedFlag;
+        Count--;
+        if (_endedCount == _ended.Length) Array.Resize(ref _ended, _endedCount * 2);
+        _ended[_endedCount++] = r;
+        if ((_state[r] & EnteredFlag) != 0) AddEvent(r, ContactEventKind.Exit);
     }
 
-    private void AddEvent(ContactRecord rec, ContactEventKind kind)
+    private void AddEvent(int r, ContactEventKind kind)
     {
         if (_eventCount == _events.Length) Array.Resize(ref _events, _eventCount * 2);
-        _events[_eventCount++] = new ContactEvent(rec, kind);
+        _events[_eventCount++] = new ContactEvent(r, kind);
     }
 
-    /// <summary>Runs the callbacks of this frame's events, then recycles the records that ended.</summary>
+    /// <summary>Runs the callbacks of this frame's events, then frees the records that ended.</summary>
     public void Deliver()
     {
         int count = _eventCount;
         // Exits first: a pair that ended and began again in one frame (a collider switched off and on) ends up touching.
         for (int i = 0; i < count; i++)
         {
-            var (rec, kind) = _events[i];
-            if (kind == ContactEventKind.Exit) Send(rec, kind);
+            var (r, kind) = _events[i];
+            if (kind == ContactEventKind.Exit) Send(r, kind);
         }
         for (int i = 0; i < count; i++)
         {
-            var (rec, kind) = _events[i];
-            _events[i] = default;
+            var (r, kind) = _events[i];
             switch (kind)
             {
                 case ContactEventKind.Enter:
-                    if (rec.Ended || rec.A._liveIndex < 0 || rec.B._liveIndex < 0) continue;
-                    rec.Entered = true;
+                    if ((_state[r] & EndedFlag) != 0 || !BothLive(r)) continue;
+                    _state[r] |= EnteredFlag;
                     break;
                 case ContactEventKind.Stay:
-                    if (rec.Ended || !rec.Entered || rec.A._liveIndex < 0 || rec.B._liveIndex < 0) continue;
+                    if ((_state[r] & (EnteredFlag | EndedFlag)) != EnteredFlag || !BothLive(r)) continue;
                     break;
                 default:
                     continue;
             }
-            Send(rec, kind);
+            Send(r, kind);
         }
         _eventCount = 0;
-        for (int i = 0; i < _ended.Count; i++)
+        for (int i = 0; i < _endedCount; i++)
         {
-            _ended[i].Release();
-            _pool.Push(_ended[i]);
+            int r = _ended[i];
+            _a[r].C = null!;
+            _b[r].C = null!;
+            if (_forA[r] is { } forA)
+            {
+                forA.Collider = null!;
+                forA.OtherCollider = null!;
+                var forB = _forB[r]!;
+                forB.Collider = null!;
+                forB.OtherCollider = null!;
+            }
+            _free[_freeCount++] = r;
         }
-        _ended.Clear();
+        _endedCount = 0;
     }
 
-    private static void Send(ContactRecord rec, ContactEventKind kind)
+    private bool BothLive(int r) => _a[r].C._liveIndex >= 0 && _b[r].C._liveIndex >= 0;
+
+    private void Send(int r, ContactEventKind kind)
     {
-        SendSide(rec.A, rec.B, rec.ForA, rec.IsTrigger, kind);
-        SendSide(rec.B, rec.A, rec.ForB, rec.IsTrigger, kind);
+        bool trigger = (_state[r] & TriggerState) != 0;
+        var a = _a[r].C;
+        var b = _b[r].C;
+        SendSide(a, b, _forA[r], trigger, kind);
+        SendSide(b, a, _forB[r], trigger, kind);
     }
 
-    private static void SendSide(Collider2D self, Collider2D other, Collision2D collision, bool trigger, ContactEventKind kind)
+    private static void SendSide(Collider2D self, Collider2D other, Collision2D? collision, bool trigger, ContactEventKind kind)
     {
         var go = self.GameObject;
         SendToObject(go, other, collision, trigger, kind);
@@ -160,7 +241,7 @@ internal sealed class ContactSet
         if (bodyObject != null && bodyObject != go) SendToObject(bodyObject, other, collision, trigger, kind);
     }
 
-    private static void SendToObject(GameObject go, Collider2D other, Collision2D collision, bool trigger, ContactEventKind kind)
+    private static void SendToObject(GameObject go, Collider2D other, Collision2D? collision, bool trigger, ContactEventKind kind)
     {
         var comps = go._components;
         for (int i = 0; i < comps.Count; i++)
@@ -168,26 +249,32 @@ internal sealed class ContactSet
             var c = comps[i];
             if (!c._live) continue;
             var traits = c._traits;
-            if (trigger ? !traits.HasTriggerEvents : !traits.HasCollisionEvents) continue;
-            try
+            if (trigger ? traits.HasTriggerEvents : traits.HasCollisionEvents) Call(c, go, other, collision, trigger, kind);
+        }
+    }
+
+    // Apart from the walk over the components, so that the walk keeps its values in registers.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void Call(Component c, GameObject go, Collider2D other, Collision2D? collision, bool trigger, ContactEventKind kind)
+    {
+        try
+        {
+            if (trigger)
             {
-                if (trigger)
-                {
-                    if (kind == ContactEventKind.Enter) c.CallOnTriggerEnter2D(other);
-                    else if (kind == ContactEventKind.Stay) c.CallOnTriggerStay2D(other);
-                    else c.CallOnTriggerExit2D(other);
-                }
-                else
-                {
-                    if (kind == ContactEventKind.Enter) c.CallOnCollisionEnter2D(collision);
-                    else if (kind == ContactEventKind.Stay) c.CallOnCollisionStay2D(collision);
-                    else c.CallOnCollisionExit2D(collision);
-                }
+                if (kind == ContactEventKind.Enter) c.CallOnTriggerEnter2D(other);
+                else if (kind == ContactEventKind.Stay) c.CallOnTriggerStay2D(other);
+                else c.CallOnTriggerExit2D(other);
             }
-            catch (Exception ex)
+            else
             {
-                Log.Exception(ex, $"{c.GetType().Name}.{CallbackName(trigger, kind)} on {go.Name}");
+                if (kind == ContactEventKind.Enter) c.CallOnCollisionEnter2D(collision!);
+                else if (kind == ContactEventKind.Stay) c.CallOnCollisionStay2D(collision!);
+                else c.CallOnCollisionExit2D(collision!);
             }
+        }
+        catch (Exception ex)
+        {
+            Log.Exception(ex, $"{c.GetType().Name}.{CallbackName(trigger, kind)} on {go.Name}");
         }
     }
 

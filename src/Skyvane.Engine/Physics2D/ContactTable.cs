@@ -1,15 +1,22 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
+
 namespace Skyvane.Engine.Physics2D;
 
-/// <summary>Index of each touching pair's record by pair key: open addressing with linear probing, removal shifting entries back.</summary>
+/// <summary>
+/// The touching pairs by pair key, each with its record number and a stamp: the frame it was last seen and its
+/// kind (frame &lt;&lt; 1 | trigger, never 0 for a pair in the table). Open addressing with linear probing at most a
+/// quarter full, removal shifting entries back. Keys, records and stamps lie in arrays of their own, so that the
+/// stamps of the whole table can be scanned eight at a time.
+/// </summary>
 internal sealed class ContactTable
 {
-    private struct Slot
-    {
-        public ulong Key;
-        public int Value;
-    }
-
-    private Slot[] _slots;
+    private ulong[] _keys;
+    private int[] _records;
+    private int[] _stamps;
     private int _mask;
     private int _shift;
 
@@ -17,93 +24,140 @@ internal sealed class ContactTable
     {
         int size = 16;
         while (size < capacity) size <<= 1;
-        _slots = new Slot[size];
-        _mask = size - 1;
-        _shift = 64 - System.Numerics.BitOperations.Log2((uint)size);
+        Allocate(size);
     }
 
     public int Count { get; private set; }
 
+    /// <summary>Slots in the table; it changes only when the table grows.</summary>
+    public int Size => _keys.Length;
+
     /// <summary>Pair key of two collider ids (both at least 1); the same for either order.</summary>
-    public static ulong KeyOf(int idA, int idB) =>
-        idA < idB ? ((ulong)(uint)idA << 32) | (uint)idB : ((ulong)(uint)idB << 32) | (uint)idA;
-
-    private int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> _shift);
-
-    /// <summary>The value stored for the key, or -1.</summary>
-    public int Find(ulong key)
+    public static ulong KeyOf(int idA, int idB)
     {
-        var slots = _slots;
-        int i = Home(key);
+        // Without a jump on which id is lower: the sign of the difference picks the order.
+        int d = idA - idB;
+        int swap = d & (d >> 31);
+        return ((ulong)(uint)(idB + swap) << 32) | (uint)(idA - swap);
+    }
+
+    /// <summary>The slot where the key's search begins (until the table grows).</summary>
+    public int Home(ulong key) => (int)((key * 0x9E3779B97F4A7C15UL) >> _shift);
+
+    /// <summary>Asks the processor to start loading a home slot and its stamp.</summary>
+    public unsafe void Prefetch(int home)
+    {
+        if (!Sse.IsSupported) return;
+        Sse.Prefetch0(Unsafe.AsPointer(ref _keys[home]));
+        Sse.Prefetch0(Unsafe.AsPointer(ref _stamps[home]));
+    }
+
+    /// <summary>The slot holding the key, or -1.</summary>
+    public int Find(ulong key) => Find(key, Home(key));
+
+    /// <summary>The slot holding the key, searched from its home slot as <see cref="Home"/> gave it; or -1.</summary>
+    public int Find(ulong key, int home)
+    {
+        var keys = _keys;
+        int i = home;
         while (true)
         {
-            ref var slot = ref slots[i];
-            if (slot.Key == key) return slot.Value;
-            if (slot.Key == 0) return -1;
+            ulong k = keys[i];
+            if (k == key) return i;
+            if (k == 0) return -1;
             i = (i + 1) & _mask;
         }
     }
 
-    /// <summary>Adds a key that is not in the table, or changes the value of one that is.</summary>
-    public void Set(ulong key, int value)
+    public int RecordAt(int slot) => _records[slot];
+
+    public ref int StampAt(int slot) => ref _stamps[slot];
+
+    /// <summary>Adds a key that is not in the table.</summary>
+    public void Add(ulong key, int record, int stamp)
     {
-        if ((Count + 1) * 2 > _slots.Length) Grow();
+        if ((Count + 1) * 4 > _keys.Length) Grow();
         int i = Home(key);
-        while (true)
-        {
-            ref var slot = ref _slots[i];
-            if (slot.Key == key)
-            {
-                slot.Value = value;
-                return;
-            }
-            if (slot.Key == 0)
-            {
-                slot.Key = key;
-                slot.Value = value;
-                Count++;
-                return;
-            }
-            i = (i + 1) & _mask;
-        }
+        while (_keys[i] != 0) i = (i + 1) & _mask;
+        _keys[i] = key;
+        _records[i] = record;
+        _stamps[i] = stamp;
+        Count++;
     }
 
     public void Remove(ulong key)
     {
-        int i = Home(key);
-        while (true)
-        {
-            ulong k = _slots[i].Key;
-            if (k == key) break;
-            if (k == 0) return;
-            i = (i + 1) & _mask;
-        }
+        int i = Find(key);
+        if (i < 0) return;
+        var keys = _keys;
         int j = i;
         while (true)
         {
             j = (j + 1) & _mask;
-            ulong k = _slots[j].Key;
+            ulong k = keys[j];
             if (k == 0) break;
             int home = Home(k);
             // The entry at j may fill the hole at i only if its home is not cyclically inside (i, j].
             bool stays = i <= j ? home > i && home <= j : home > i || home <= j;
             if (stays) continue;
-            _slots[i] = _slots[j];
+            keys[i] = k;
+            _records[i] = _records[j];
+            _stamps[i] = _stamps[j];
             i = j;
         }
-        _slots[i] = default;
+        keys[i] = 0;
+        _stamps[i] = 0;
         Count--;
+    }
+
+    /// <summary>Adds to <paramref name="records"/> (from <paramref name="count"/> on) the record of every pair not stamped in <paramref name="frame"/>; returns the new count.</summary>
+    public int CollectUnseen(int frame, ref int[] records, int count)
+    {
+        var stamps = _stamps;
+        int i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            var now = Vector256.Create(frame);
+            for (; i < stamps.Length; i += Vector256<int>.Count)
+            {
+                var stamp = Vector256.Create(stamps.AsSpan(i, Vector256<int>.Count));
+                var unseen = ~(Vector256.Equals(stamp >> 1, now) | Vector256.Equals(stamp, Vector256<int>.Zero));
+                for (uint bits = unseen.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
+                    Append(ref records, ref count, _records[i + BitOperations.TrailingZeroCount(bits)]);
+            }
+            return count;
+        }
+        for (; i < stamps.Length; i++)
+        {
+            if (stamps[i] != 0 && stamps[i] >> 1 != frame) Append(ref records, ref count, _records[i]);
+        }
+        return count;
+    }
+
+    private static void Append(ref int[] records, ref int count, int record)
+    {
+        if (count == records.Length) Array.Resize(ref records, count * 2);
+        records[count++] = record;
+    }
+
+    [MemberNotNull(nameof(_keys), nameof(_records), nameof(_stamps))]
+    private void Allocate(int size)
+    {
+        _keys = new ulong[size];
+        _records = new int[size];
+        _stamps = new int[size];
+        _mask = size - 1;
+        _shift = 64 - BitOperations.Log2((uint)size);
     }
 
     private void Grow()
     {
-        var old = _slots;
-        int size = old.Length * 2;
-        _slots = new Slot[size];
-        _mask = size - 1;
-        _shift = 64 - System.Numerics.BitOperations.Log2((uint)size);
+        var keys = _keys;
+        var records = _records;
+        var stamps = _stamps;
+        Allocate(keys.Length * 2);
         Count = 0;
-        for (int i = 0; i < old.Length; i++)
-            if (old[i].Key != 0) Set(old[i].Key, old[i].Value);
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i] != 0) Add(keys[i], records[i], stamps[i]);
     }
 }

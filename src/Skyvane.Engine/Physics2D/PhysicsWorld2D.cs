@@ -16,24 +16,22 @@ public sealed class PhysicsWorld2D
     public const int AllLayers = -1;
 
     private readonly uint[] _layerCollides = new uint[32];
-    private readonly SpatialHash _hash = new();
-    private readonly PairBuffer _pairs = new();
-    private readonly NarrowPhase _narrow = new();
+    private readonly PairSweep _sweep = new();
     private readonly ContactSet _contacts = new();
     private readonly List<Rigidbody2D> _bodies = new();
     private readonly Stack<int> _freeIds = new();
     private readonly List<int> _retiring = new();
     private Collider2D?[] _live = new Collider2D?[64];
-    private Collider2D?[] _sorted = new Collider2D?[64];
-    private float[] _sortKeys = new float[64];
-    private int _sortedCount;
-    private Collider2D?[] _items = new Collider2D?[64];
-    private WorldShape[] _itemShapes = new WorldShape[64];
-    private int[] _itemBodies = new int[64];
-    private int[] _itemIds = new int[64];
-    private int[] _itemLayers = new int[64];
-    private byte[] _itemFlags = new byte[64];
-    private byte[] _itemKinds = new byte[64];
+    // Every registered collider has a slot (dropped at the next step once it leaves); its data for the step is staged
+    // under the same index, and _order lists the slots by lower edge, kept from frame to frame.
+    private ColliderRef[] _slots = new ColliderRef[64];
+    private int _slotCount;
+    private ColliderItem[] _staged = new ColliderItem[64];
+    private float[] _keys = new float[64];
+    private int[] _remap = new int[64];
+    private int[] _order = new int[64];
+    private float[] _orderKeys = new float[64];
+    private int _orderCount;
     private int _liveCount;
     private int _nextId = 1;
     private int _bodiesVersion;
@@ -48,13 +46,6 @@ public sealed class PhysicsWorld2D
 
     /// <summary>World acceleration of dynamic bodies, in units per second squared.</summary>
     public Vector2 Gravity { get; set; } = new(0f, -9.81f);
-
-    /// <summary>Band height of the broadphase in world units (1.25 by default, about a typical collider).</summary>
-    public float CellSize
-    {
-        get => _hash.CellSize;
-        set => _hash.CellSize = value;
-    }
 
     /// <summary>Enabled colliders on active objects.</summary>
     public int ColliderCount => _liveCount;
@@ -172,13 +163,9 @@ public sealed class PhysicsWorld2D
         c._liveIndex = _liveCount;
         _live[_liveCount++] = c;
         if (c._inSorted) return;
-        if (_sortedCount == _sorted.Length)
-        {
-            Array.Resize(ref _sorted, _sortedCount * 2);
-            Array.Resize(ref _sortKeys, _sortedCount * 2);
-        }
+        if (_slotCount == _slots.Length) Array.Resize(ref _slots, _slotCount * 2);
         c._inSorted = true;
-        _sorted[_sortedCount++] = c;
+        _slots[_slotCount++].C = c;
     }
 
     internal void Unregister(Collider2D c)
@@ -275,99 +262,94 @@ public sealed class PhysicsWorld2D
     }
 
     /// <summary>
-    /// Refreshes every collider, keeps them sorted by their left edge (an insertion sort: they move little from
-    /// frame to frame), then hands the broadphase's pairs through the filters and the exact test.
+    /// Refreshes every collider into its slot's staged data, sweeps them (in an order of their lower edge kept from
+    /// frame to frame) for the pairs that touch, and compares those with the last frame's.
     /// </summary>
     private void Detect()
     {
+        EnsureSlotCapacity();
+        int count = StageColliders(out bool dropped);
+        UpdateOrder(count, dropped);
+        _sweep.Load(_staged, _order, _orderKeys, count);
+        _sweep.FindTouching(_layerCollides);
+        _contacts.TouchAll(_sweep.Touching, _slots);
+    }
+
+    /// <summary>
+    /// Refreshes the live colliders and stages their data, closing up the slots of those that left (the remap
+    /// tells where each old slot went, -1 when dropped). Returns how many slots remain.
+    /// </summary>
+    private int StageColliders(out bool dropped)
+    {
+        var slots = _slots;
+        var staged = _staged;
+        var keys = _keys;
+        var remap = _remap;
+        dropped = false;
         int write = 0;
-        for (int i = 0; i < _sortedCount; i++)
+        for (int s = 0; s < _slotCount; s++)
         {
-            var c = _sorted[i]!;
+            var c = slots[s].C;
             if (c._liveIndex < 0)
             {
                 c._inSorted = false;
+                remap[s] = -1;
+                dropped = true;
                 continue;
             }
+            remap[s] = write;
             RefreshBody(c);
             RefreshListeners(c);
             c.RefreshShape();
-            _sorted[write] = c;
-            _sortKeys[write] = c._shape.Empty ? float.MaxValue : c._shape.MinX;
+            if (write != s) slots[write].C = c;
+            ref readonly var shape = ref c._shape;
+            staged[write] = ColliderItem.Of(shape, c._id, c._body == null ? 0 : c._body._bodyIndex + 1, c.GameObject.Layer & 31,
+                (int)c._listeners | (c.IsTrigger ? TriggerFlag : 0));
+            keys[write] = Excluded(shape) ? float.PositiveInfinity : shape.MinY;
             write++;
         }
-        for (int i = write; i < _sortedCount; i++) _sorted[i] = null;
-        _sortedCount = write;
-        SortByLeftEdge();
-
-        _hash.Clear();
-        EnsureItemCapacity(_sortedCount);
-        int itemCount = 0;
-        for (int i = 0; i < _sortedCount; i++)
-        {
-            var c = _sorted[i]!;
-            ref readonly var s = ref c._shape;
-            if (s.Empty) break;
-            var go = c.GameObject;
-            _items[itemCount] = c;
-            _itemShapes[itemCount] = s;
-            _itemBodies[itemCount] = c._body == null ? 0 : c._body._bodyIndex + 1;
-            _itemIds[itemCount] = c._id;
-            _itemLayers[itemCount] = go.Layer & 31;
-            _itemFlags[itemCount] = (byte)((int)c._listeners | (c.IsTrigger ? TriggerFlag : 0));
-            _itemKinds[itemCount] = s.Kind == ShapeKind.Circle ? (byte)0 : (byte)1;
-            itemCount++;
-            _hash.Add(s.MinX, s.MinY, s.MaxX, s.MaxY);
-        }
-        _hash.FindPairs(_pairs);
-
-        _narrow.Run(_pairs, _itemShapes, _itemKinds, _itemBodies, _itemLayers, _itemFlags, _layerCollides);
-
-        var touching = _narrow.Touching;
-        var ta = touching.A;
-        var tb = touching.B;
-        for (int p = 0; p < touching.Count; p++)
-        {
-            int ia = ta[p], ib = tb[p];
-            int listen = _itemFlags[ia] | _itemFlags[ib];
-            bool trigger = (listen & TriggerFlag) != 0;
-            _contacts.Touch(ContactTable.KeyOf(_itemIds[ia], _itemIds[ib]), _items, ia, ib, trigger, (ContactListeners)listen);
-        }
+        for (int s = write; s < _slotCount; s++) slots[s].C = null!;
+        _slotCount = write;
+        return write;
     }
 
-    private const int TriggerFlag = NarrowPhase.TriggerFlag;
-
-    private void SortByLeftEdge()
+    /// <summary>Carries last frame's order over to the slots as they are now, and appends the slots added since.</summary>
+    private void UpdateOrder(int count, bool dropped)
     {
-        var keys = _sortKeys;
-        var sorted = _sorted;
-        for (int i = 1; i < _sortedCount; i++)
+        var order = _order;
+        var remap = _remap;
+        int n = 0;
+        if (dropped)
         {
-            float key = keys[i];
-            if (key >= keys[i - 1]) continue;
-            var c = sorted[i];
-            int j = i - 1;
-            while (j >= 0 && keys[j] > key)
+            for (int k = 0; k < _orderCount; k++)
             {
-                keys[j + 1] = keys[j];
-                sorted[j + 1] = sorted[j];
-                j--;
+                int slot = remap[order[k]];
+                if (slot >= 0) order[n++] = slot;
             }
-            keys[j + 1] = key;
-            sorted[j + 1] = c;
         }
+        else n = _orderCount;
+        // Closing up keeps the slots in registration order, so those past the carried-over ones are the new ones.
+        for (; n < count; n++) order[n] = n;
+        _orderCount = n;
+        var keys = _keys;
+        var orderKeys = _orderKeys;
+        for (int k = 0; k < n; k++) orderKeys[k] = keys[order[k]];
     }
 
-    private void EnsureItemCapacity(int count)
+    /// <summary>A shape that touches nothing: no area, or a bound that is not a number.</summary>
+    private static bool Excluded(in WorldShape s) =>
+        s.Empty | float.IsNaN(s.MinX) | float.IsNaN(s.MinY) | float.IsNaN(s.MaxX) | float.IsNaN(s.MaxY);
+
+    private const int TriggerFlag = ColliderItem.TriggerFlag;
+
+    private void EnsureSlotCapacity()
     {
-        if (_items.Length >= count) return;
-        int size = Math.Max(count, _items.Length * 2);
-        _items = new Collider2D?[size];
-        _itemShapes = new WorldShape[size];
-        _itemBodies = new int[size];
-        _itemIds = new int[size];
-        _itemLayers = new int[size];
-        _itemFlags = new byte[size];
-        _itemKinds = new byte[size];
+        int size = _slots.Length;
+        if (_staged.Length >= size) return;
+        _staged = new ColliderItem[size];
+        _keys = new float[size];
+        _remap = new int[size];
+        Array.Resize(ref _order, size);
+        _orderKeys = new float[size];
     }
 }

@@ -57,34 +57,6 @@ internal static class ShapeTests
         return true;
     }
 
-    /// <summary>Circle against box without data-dependent jumps (the batch loops of the narrow phase).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool CircleBoxFlat(in WorldShape circle, in WorldShape box)
-    {
-        float dx = circle.CX - box.CX, dy = circle.CY - box.CY;
-        float lx = dx * box.UX + dy * box.UY;
-        float ly = dy * box.UX - dx * box.UY;
-        float qx = MathF.Max(MathF.Abs(lx) - box.HX, 0f);
-        float qy = MathF.Max(MathF.Abs(ly) - box.HY, 0f);
-        return qx * qx + qy * qy < circle.Radius * circle.Radius;
-    }
-
-    /// <summary>Box against box by all four separating axes, without early exits.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public static bool BoxBoxFlat(in WorldShape a, in WorldShape b)
-    {
-        float dx = b.CX - a.CX, dy = b.CY - a.CY;
-        float auu = MathF.Abs(a.UX * b.UX + a.UY * b.UY);
-        float auv = MathF.Abs(a.UY * b.UX - a.UX * b.UY);
-        float avu = MathF.Abs(a.UX * b.UY - a.UY * b.UX);
-        float avv = auu;
-        bool s1 = MathF.Abs(dx * a.UX + dy * a.UY) < a.HX + b.HX * auu + b.HY * auv;
-        bool s2 = MathF.Abs(dy * a.UX - dx * a.UY) < a.HY + b.HX * avu + b.HY * avv;
-        bool s3 = MathF.Abs(dx * b.UX + dy * b.UY) < b.HX + a.HX * auu + a.HY * avu;
-        bool s4 = MathF.Abs(dy * b.UX - dx * b.UY) < b.HY + a.HX * auv + a.HY * avv;
-        return s1 & s2 & s3 & s4;
-    }
-
     /// <summary>Contact point and the unit normal pointing from <paramref name="b"/> towards <paramref name="a"/>.</summary>
     public static void Manifold(in WorldShape a, in WorldShape b, out Vector2 point, out Vector2 normal)
     {
