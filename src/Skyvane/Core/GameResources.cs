@@ -20,6 +20,8 @@ public static class GameResources
         }, rect: true));
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
+        BulletTemplates.Register(resources);
+        PlayerEffects.Register(resources);
         PlaneArt.Register(resources);
         ScreenLayouts.Register(resources);
     }
