@@ -22,6 +22,7 @@ public static class GameResources
         EffectTemplates.Register(resources);
         BulletTemplates.Register(resources);
         PlayerEffects.Register(resources);
+        PlayerTemplates.Register(resources);
         PlaneArt.Register(resources);
         ScreenLayouts.Register(resources);
     }
