@@ -146,13 +146,9 @@ public static class PlayerTemplates
 
     private static ParticleEmitter TrailEmitter(Transform parent, string name, Vector3 at)
     {
-        var go = Child(parent, name, at);
-        var emitter = go.AddComponent<ParticleEmitter>();
-        emitter.Loop = true;
-        emitter.Duration = 1f;
-        emitter.Blend = BlendMode.Additive;
+        var emitter = PlayerEffects.Emitter(parent, name, 1f, loop: true, TrailOrder);
+        emitter.Transform.LocalPosition = at;
         emitter.SimulationSpace = ParticleSpace.World;
-        emitter.SortingOrder = Layer + TrailOrder;
         return emitter;
     }
 
