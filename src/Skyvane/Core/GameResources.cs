@@ -20,6 +20,9 @@ public static class GameResources
         }, rect: true));
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
+        BulletTemplates.Register(resources);
+        PlayerEffects.Register(resources);
+        PlayerTemplates.Register(resources);
         PlaneArt.Register(resources);
         ScreenLayouts.Register(resources);
     }
