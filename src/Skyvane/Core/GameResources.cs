@@ -2,6 +2,7 @@ using Skyvane.Art.Effects;
 using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
 using Skyvane.Art.Planes;
+using Skyvane.Art.Sprites;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
@@ -21,6 +22,7 @@ public static class GameResources
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
         PlaneArt.Register(resources);
+        VirusArt.Register(resources);
         ScreenLayouts.Register(resources);
     }
 }
