@@ -21,6 +21,8 @@ public static class GameResources
         }, rect: true));
         SoundBank.Register(resources);
         EffectTemplates.Register(resources);
+        BulletTemplates.Register(resources);
+        PlayerEffects.Register(resources);
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
         ScreenLayouts.Register(resources);
