@@ -143,11 +143,19 @@ public sealed class TextMesh : Component
     {
         string spriteName = SpriteName(c);
         var sprite = atlas?.GetSprite(spriteName);
-        if (sprite == null && MissingLogged.Add(spriteName)) Log.Error("Sprite key is null:" + spriteName);
+        if (sprite == null) LogMissing(spriteName);
         data.renderer.Sprite = sprite;
         data.name = CharName(c);
         // A character without a sprite takes no room.
         data.wide = sprite == null ? 0f : sprite.Rect.Width / 100f * data.renderer.Transform.LocalScale.X - padding;
+    }
+
+    // A missing character is reported once, not at every redraw.
+    private static void LogMissing(string spriteName)
+    {
+        bool first;
+        lock (MissingLogged) first = MissingLogged.Add(spriteName);
+        if (first) Log.Error("Sprite key is null:" + spriteName);
     }
 
     private static string SpriteName(char c)
