@@ -23,6 +23,7 @@ public static class GameResources
         EffectTemplates.Register(resources);
         BulletTemplates.Register(resources);
         PlayerEffects.Register(resources);
+        PlayerTemplates.Register(resources);
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
         ScreenLayouts.Register(resources);

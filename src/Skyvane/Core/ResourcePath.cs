@@ -94,6 +94,26 @@ public static class ResourcePath
     public const string BULLET_ROCKET_BOMB = "VenomBullet/bullet_weapon4_bomb";
     public const string BULLET_THUNDER_NET = "VenomBullet/bullet_weapon5_bomb";
 
+    // The main gun's bullets.
+    public const string BULLET_MAIN1 = "Bullet/bullet_main1";
+    public const string BULLET_SHOTGUN = "Bullet/bullet_shotgun";
+    public const string BULLET_CURVE = "Bullet/bullet_curve";
+    public const string BULLET_REBOUND = "Bullet/bullet_rebound";
+    public const string BULLET_THROUGH = "Bullet/bullet_through";
+
+    // The player's plane: its template, its shield and the prefix of its models (followed by the resource id).
+    public const string PLAYER_PLANE = "Plane/player_plane";
+    public const string PLANE_SHIELD = "GameItem/plane_shield";
+    public const string PLANE_MODEL = "Skyvanes/Skyvane_";
+
+    // The plane's effects.
+    public const string EFF_PLANE_MAINGUN_HIT = "Effect/eff_plane_maingun_hit";
+    public const string EFF_ITEM_RUSH_PLANE = "Effect/eff_item_rush_plane";
+    public const string EFF_ITEM_RUSH_LINE = "Effect/eff_item_rush_line";
+    public const string EFF_ITEM_GET_FLASH = "Effect/eff_item_get_flash";
+    public const string EFF_ITEM_MAGNET = "Effect/eff_item_magnet";
+    public const string EFF_PLANE_DIE = "Effect/eff_plane_die";
+
     // Player parts; {0} is the weapon number.
     public const string WINGMAN = "VenomPlayer/player_wingman";
     public const string WEAPON = "VenomPlayer/player_weapon_{0}";

@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Sprites;
 using Skyvane.Battle.Player;
+using Skyvane.Core;
 using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Resources;
@@ -14,11 +15,11 @@ namespace Skyvane.Art.Effects;
 /// </summary>
 public static class BulletTemplates
 {
-    public const string Main = "Bullet/bullet_main1";
-    public const string Shotgun = "Bullet/bullet_shotgun";
-    public const string Curve = "Bullet/bullet_curve";
-    public const string Rebound = "Bullet/bullet_rebound";
-    public const string Through = "Bullet/bullet_through";
+    public const string Main = ResourcePath.BULLET_MAIN1;
+    public const string Shotgun = ResourcePath.BULLET_SHOTGUN;
+    public const string Curve = ResourcePath.BULLET_CURVE;
+    public const string Rebound = ResourcePath.BULLET_REBOUND;
+    public const string Through = ResourcePath.BULLET_THROUGH;
 
     /// <summary>Bullets draw above the trails and below the plane.</summary>
     public const int Order = 2;

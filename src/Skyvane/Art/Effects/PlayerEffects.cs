@@ -16,23 +16,16 @@ namespace Skyvane.Art.Effects;
 /// </summary>
 public static class PlayerEffects
 {
-    public const string MainGunHit = "Effect/eff_plane_maingun_hit";
-    public const string RushPlane = "Effect/eff_item_rush_plane";
-    public const string RushLine = "Effect/eff_item_rush_line";
-    public const string ItemFlash = "Effect/eff_item_get_flash";
-    public const string Magnet = "Effect/eff_item_magnet";
-    public const string PlaneDie = "Effect/eff_plane_die";
-
     private const int Base = GameGlobalData.LAYER_SPRITE_75;
 
     public static void Register(ResourceRegistry resources)
     {
-        Add(resources, MainGunHit, 0f, HitSparks);
-        Add(resources, RushPlane, -1f, RushAura);
-        Add(resources, RushLine, -1f, SpeedLines);
-        Add(resources, ItemFlash, -1f, Sparkle);
-        Add(resources, Magnet, -1f, MagnetRings);
-        Add(resources, PlaneDie, 0f, Explosion);
+        Add(resources, ResourcePath.EFF_PLANE_MAINGUN_HIT, 0f, HitSparks);
+        Add(resources, ResourcePath.EFF_ITEM_RUSH_PLANE, -1f, RushAura);
+        Add(resources, ResourcePath.EFF_ITEM_RUSH_LINE, -1f, SpeedLines);
+        Add(resources, ResourcePath.EFF_ITEM_GET_FLASH, -1f, Sparkle);
+        Add(resources, ResourcePath.EFF_ITEM_MAGNET, -1f, MagnetRings);
+        Add(resources, ResourcePath.EFF_PLANE_DIE, 0f, Explosion);
     }
 
     // A duration of 0 takes the longest emitter's; a negative one never ends by itself.

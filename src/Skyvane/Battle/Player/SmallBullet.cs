@@ -13,8 +13,6 @@ namespace Skyvane.Battle.Player;
 /// <summary>The main-gun bullet: flies straight along its heading, is consumed by one hit and parked off screen.</summary>
 public class SmallBullet : Bullet
 {
-    public const string HitEffectPath = "Effect/eff_plane_maingun_hit";
-
     public Sprite? NormalStateSp;
     public Sprite? EnhancedStateSp;
     public Sprite? CoinBulletStateSp;
@@ -107,7 +105,7 @@ public class SmallBullet : Bullet
         }
         else
         {
-            var template = ResourceLoader.Load<Template>(HitEffectPath);
+            var template = ResourceLoader.Load<Template>(ResourcePath.EFF_PLANE_MAINGUN_HIT);
             var effect = EffectHelper.Instance.SpawnEffect<ParticleEffectComponent>(template);
             if (effect != null)
             {
