@@ -31,7 +31,8 @@ public sealed class TextMesh : Component
     /// <summary>Characters of the last text.</summary>
     public int fontSize;
 
-    public string strValue = string.Empty;
+    /// <summary>The last text drawn.</summary>
+    public string strValue => _str ??= new string(_chars, 0, _length);
 
     /// <summary>Scale of the whole row by its number of characters.</summary>
     public float[] sizeFloats = { 0.5f, 0.4f, 0.3f, 0.23f, 0.2f };
@@ -39,6 +40,11 @@ public sealed class TextMesh : Component
     private List<TextMeshData>? _list;
     private Transform? _tran;
     private int _order;
+
+    // The last text's characters; its string is made only when asked for.
+    private char[] _chars = new char[16];
+    private int _length;
+    private string? _str = string.Empty;
 
     /// <summary>The character objects in text order, hidden ones included.</summary>
     public IReadOnlyList<TextMeshData> Characters => List;
@@ -56,8 +62,15 @@ public sealed class TextMesh : Component
     /// <summary>Draws the text, reusing the character objects of the last one.</summary>
     public void Parse(string text)
     {
+        Parse(text.AsSpan());
+        _str = text;
+    }
+
+    /// <summary>Draws the characters without needing them as a string (a number redrawn at every hit).</summary>
+    public void Parse(ReadOnlySpan<char> text)
+    {
         var list = List;
-        strValue = text;
+        Remember(text);
         int n = text.Length;
         fontSize = n;
         for (int i = 0; i < n; i++)
@@ -93,12 +106,20 @@ public sealed class TextMesh : Component
 
         if (sizeFloats.Length > 0)
         {
-            int k = text.Contains('.') ? n - 2 : n - 1;
+            int k = text.IndexOf('.') >= 0 ? n - 2 : n - 1;
             k = Math.Clamp(k, 0, sizeFloats.Length - 1);
             float s = sizeFloats[k];
-            (_tran ?? Transform).LocalScale = new Vector3(s, s, s);
+            SetLocal((_tran ?? Transform), new Vector3(s, s, s), scale: true);
         }
         SortList();
+    }
+
+    private void Remember(ReadOnlySpan<char> text)
+    {
+        if (_chars.Length < text.Length) _chars = new char[text.Length];
+        text.CopyTo(_chars);
+        _length = text.Length;
+        _str = null;
     }
 
     /// <summary>Character objects made from now on draw this much above the template's order; existing ones keep theirs.</summary>
@@ -118,9 +139,22 @@ public sealed class TextMesh : Component
             var data = list[i];
             if (!data.renderer.GameObject.ActiveSelf) continue;
             x += list[i - 1].wide / 2f + data.wide / 2f;
-            data.renderer.Transform.LocalPosition = new Vector3(x, 0f, 0f);
+            SetLocal(data.renderer.Transform, new Vector3(x, 0f, 0f), scale: false);
         }
-        if (parent != null) parent.LocalPosition = new Vector3(-x / 2f, 0f, 0f);
+        if (parent != null) SetLocal(parent, new Vector3(-x / 2f, 0f, 0f), scale: false);
+    }
+
+    // A redraw of the same number moves nothing, so nothing under it is marked for a new world matrix.
+    private static void SetLocal(Transform tran, Vector3 value, bool scale)
+    {
+        if (scale)
+        {
+            if (tran.LocalScale != value) tran.LocalScale = value;
+        }
+        else if (tran.LocalPosition != value)
+        {
+            tran.LocalPosition = value;
+        }
     }
 
     private TextMeshData? MakeCharacter()

@@ -105,6 +105,7 @@ public partial class VenomCommon : BarrierBase
     private float _fieldScale = 1f;
 
     private readonly List<SpriteRenderer> _tintRenderers = new();
+    private readonly char[] _numberChars = new char[32];
     private Action? _onExpand;
     private Sequence? _expandSequence;
 
@@ -839,9 +840,10 @@ public partial class VenomCommon : BarrierBase
     public void SetText()
     {
         if (_hitCount <= 0f) _hitCount = 0f;
-        string text = VenomNumberText.Get(_hitCount);
+        int n = GameUtils.FloatToUnit(_hitCount, _numberChars);
+        var text = _numberChars.AsSpan(0, n);
         _textMeshSp?.Parse(text);
-        if (_textMesh != null) _textMesh.Text = text;
+        if (_textMesh != null) _textMesh.Text = new string(text);
     }
 
     public void SetTextZero()

@@ -125,6 +125,24 @@ public sealed class TextMeshTests : IDisposable
         Assert.True(log.Contains("Sprite key is null:bingdu_?"));
     }
 
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(7f)]
+    [InlineData(999f)]
+    [InlineData(1000f)]
+    [InlineData(1040f)]
+    [InlineData(98765f)]
+    [InlineData(12345678f)]
+    [InlineData(3.5e21f)]
+    [InlineData(8e29f)]
+    public void ANumberDrawnFromCharacters_ReadsAsItsBigNumberText(float value)
+    {
+        Span<char> chars = stackalloc char[32];
+        int n = Skyvane.Core.GameUtils.FloatToUnit(value, chars);
+        _mesh.Parse(chars.Slice(0, n));
+        Assert.Equal(Skyvane.Core.GameUtils.FloatToUnit(value), _mesh.strValue);
+    }
+
     [Fact]
     public void TheGameAtlasHoldsEveryCharacterOfAHitPointText()
     {
