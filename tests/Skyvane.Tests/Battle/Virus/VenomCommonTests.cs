@@ -493,4 +493,40 @@ public sealed class VenomCommonTests : IDisposable
         Assert.False(prey.GameObject.ActiveSelf);
         Assert.False(prey.IsCopyProcess);
     }
+
+    [Theory]
+    [InlineData(1, false, true, 7)]
+    [InlineData(4, false, true, 7)]
+    [InlineData(5, false, null, 7)]
+    [InlineData(6, false, null, -1)]
+    [InlineData(30, true, true, -1)]
+    public void SmallestKillsPayCoins_AlwaysEarlyOrWithCoinBullets_SevenOfThemEarly(int level, bool coinBullets, bool? always, int count)
+    {
+        GameGlobalData.venomLevelID = level - 1;
+        GameGlobalData.IsPlayerCoinBullet = coinBullets;
+        var virus = Spawn(1, 5f);
+        var answers = Enumerable.Range(0, 200).Select(_ => virus.SpawnCoin()).ToList();
+        if (always == true) Assert.All(answers, Assert.True);
+        else Assert.Contains(false, answers);
+        var counts = Enumerable.Range(0, 200).Select(_ => virus.SpawnCoinCount()).Distinct().ToList();
+        if (count > 0) Assert.Equal(new[] { count }, counts);
+        else Assert.All(counts, c => Assert.InRange(c, 4, 6));
+    }
+
+    [Fact]
+    public void TheShieldBossTintsEveryPooledVirus_AndTheTintGoesWithTheShield()
+    {
+        var level = new LevelBoss();
+        var active = _field.Spawn(level, VirusField.Record(1, 50f, new Vector2(0f, 3f)));
+        var parked = _field.Spawn(level, VirusField.Record(1, 50f, new Vector2(1f, 3f)));
+        parked.Hitting(50);
+        var hitColour = active.sprRenderers[0].Color;
+
+        level.AllChangeColor(true);
+        Assert.All(new[] { active, parked }, v => Assert.Equal(33, v.sprRenderers[0].Color.R));
+        Assert.Equal(241, active.sprRenderers[1].Color.B);
+
+        level.AllChangeColor(false);
+        Assert.Equal(hitColour, active.sprRenderers[0].Color);
+    }
 }

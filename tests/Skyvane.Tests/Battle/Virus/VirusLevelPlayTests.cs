@@ -104,4 +104,19 @@ public sealed class VirusLevelPlayTests : IDisposable
         Assert.Equal(GameState.Fail, GameGlobalData.GameState);
         Assert.True(GameGlobalData.isDie);
     }
+
+    [Fact]
+    public void TheAutopilotOfTheCommandLine_HoldsTheFingerDownInAVirusBattle()
+    {
+        var options = LaunchOptions.Parse(new[] { "--send", "GAME_START:3", "--autoplay" }, out _)!;
+        Assert.True(options.Autoplay);
+        new Skyvane.Engine.Scene.GameObject("VirusAutopilot").AddComponent<VirusAutopilot>();
+        VirusField.Send("GAME_START", LevelType.Virus);
+        _field.Step(3);
+        Assert.True(_field.Session.Loop.Input.Held);
+        Assert.Equal(1f, Skyvane.Engine.Host.Time.TimeScale);
+        _field.Step(60 * 4);
+        Assert.True(Plane.CurIsFire);
+        Assert.True(MathF.Abs(Plane.Transform.Position.X) > 0.1f, "the plane was not steered");
+    }
 }
