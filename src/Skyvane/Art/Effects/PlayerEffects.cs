@@ -199,10 +199,14 @@ public static class PlayerEffects
         debris.GravityModifier = 0.8f;
     }
 
-    private static ParticleEmitter Child(GameObject root, string name, float duration, bool loop, int order)
+    private static ParticleEmitter Child(GameObject root, string name, float duration, bool loop, int order) =>
+        Emitter(root.Transform, name, duration, loop, order);
+
+    /// <summary>An additive emitter on a new child, drawn <paramref name="order"/> above the battle layer.</summary>
+    internal static ParticleEmitter Emitter(Transform parent, string name, float duration, bool loop, int order)
     {
         var go = new GameObject(name);
-        go.Transform.SetParent(root.Transform, false);
+        go.Transform.SetParent(parent, false);
         var emitter = go.AddComponent<ParticleEmitter>();
         emitter.Duration = duration;
         emitter.Loop = loop;

@@ -132,12 +132,13 @@ public static class PlayerTemplates
         for (int side = -1; side <= 1; side += 2)
         {
             var trail = TrailEmitter(tail.Transform, side < 0 ? "left" : "right", new Vector3(0.55f * side, -0.15f, 0f));
-            trail.RateOverTime = 90f;
+            // Large, overlapping puffs: the plane climbs a quarter of a unit a frame.
+            trail.RateOverTime = 120f;
             trail.StartSpeed = 0f;
-            trail.StartSize = new FloatRange(0.1f, 0.14f);
+            trail.StartSize = new FloatRange(0.24f, 0.3f);
             trail.StartLifetime = 0.7f;
-            trail.SizeOverLifetime = ParticleCurve.Linear(1f, 2.2f);
-            trail.ColorOverLifetime = new ParticleGradient(new Color(255, 255, 255, 220), new Color(230, 240, 255, 120), new Color(220, 235, 255, 0));
+            trail.SizeOverLifetime = ParticleCurve.Linear(0.8f, 1.8f);
+            trail.ColorOverLifetime = new ParticleGradient(new Color(255, 255, 255, 150), new Color(230, 240, 255, 80), new Color(220, 235, 255, 0));
         }
         tail.SetActive(false);
         return tail;
@@ -145,13 +146,9 @@ public static class PlayerTemplates
 
     private static ParticleEmitter TrailEmitter(Transform parent, string name, Vector3 at)
     {
-        var go = Child(parent, name, at);
-        var emitter = go.AddComponent<ParticleEmitter>();
-        emitter.Loop = true;
-        emitter.Duration = 1f;
-        emitter.Blend = BlendMode.Additive;
+        var emitter = PlayerEffects.Emitter(parent, name, 1f, loop: true, TrailOrder);
+        emitter.Transform.LocalPosition = at;
         emitter.SimulationSpace = ParticleSpace.World;
-        emitter.SortingOrder = Layer + TrailOrder;
         return emitter;
     }
 

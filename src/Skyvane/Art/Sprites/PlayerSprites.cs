@@ -62,10 +62,10 @@ public static class PlayerSprites
     /// <summary>The shield bubble, 2.56 units across: a clear centre, a hex shimmer and a bright rim.</summary>
     public static Sprite Shield => Cache.Get("plane_shield", () => Make("plane_shield", 256, 256, ShieldPixel));
 
-    /// <summary>A thin vertical streak, white, for speed lines and vapour trails.</summary>
-    public static Sprite Streak => Cache.Get("plane_streak", () => Make("plane_streak", 32, 128, (u, v) =>
+    /// <summary>A thin vertical streak, white, on a square picture (particles draw square), for speed lines.</summary>
+    public static Sprite Streak => Cache.Get("plane_streak", () => Make("plane_streak", 128, 128, (u, v) =>
     {
-        float a = Smooth(1f - MathF.Abs(u) / 0.35f) * Smooth(1f - MathF.Abs(v));
+        float a = Smooth(1f - MathF.Abs(u) / 0.04f) * Smooth(1f - MathF.Abs(v));
         return new Color(255, 255, 255, (int)(a * 255f));
     }));
 

@@ -68,7 +68,7 @@ public sealed class BulletManager : Singleton<BulletManager>
         for (int i = 0; i < list.Count; i++)
         {
             var bullet = list[i];
-            if (!bullet.isDirty) continue;
+            if (!bullet.isDirty || !GameObject.IsAlive(bullet)) continue;
             if (bullet is T parked)
             {
                 parked.Init();

@@ -275,11 +275,11 @@ public sealed class Player : RoleBase
         {
             var weapon = _weapons[i];
             if (weapon == null) continue;
+            // A destroyed weapon's timers would still fire its shooter from a mount that is gone.
             weapon.TimerCancel();
             GameObject.Destroy(weapon.GameObject);
             _weapons[i] = null;
         }
-        _isShootWeapon = false;
     }
 
     // Looks.
