@@ -1,5 +1,6 @@
 using Mossgrove;
 using Skyvane.Battle.Cube;
+using Skyvane.Battle.Virus;
 using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
@@ -45,5 +46,7 @@ public static class GameTestReset
         GameGlobalData.SetDefaults();
         LanguageConfig.SetDefaults();
         DeviceLanguage.Override = null;
+        ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
+        ItemTest.Instance = null;
     }
 }

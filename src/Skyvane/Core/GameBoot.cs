@@ -12,10 +12,19 @@ public static class GameBoot
     /// <summary>Registers the scenes and shows the loading scene, which brings in "Main"; called once the host is ready.</summary>
     public static void Start(GameLoop loop) => Start(loop, new MainSceneSwitches());
 
-    /// <summary>As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has started.</summary>
-    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send)
+    /// <summary>
+    /// As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has
+    /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot.
+    /// </summary>
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false)
     {
         Start(loop, switches);
+        if (autoplay)
+        {
+            var pilot = new GameObject("VirusAutopilot");
+            pilot.AddComponent<Battle.Virus.VirusAutopilot>();
+            loop.Scenes.DontDestroyOnLoad(pilot);
+        }
         if (send == null) return;
         var go = new GameObject("LaunchSender");
         go.AddComponent<LaunchSender>().notification = send;

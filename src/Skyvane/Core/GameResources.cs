@@ -2,6 +2,7 @@ using Skyvane.Art.Effects;
 using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
 using Skyvane.Art.Planes;
+using Skyvane.Art.Sprites;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
@@ -24,6 +25,7 @@ public static class GameResources
         PlayerEffects.Register(resources);
         PlayerTemplates.Register(resources);
         PlaneArt.Register(resources);
+        VirusArt.Register(resources);
         ScreenLayouts.Register(resources);
     }
 }

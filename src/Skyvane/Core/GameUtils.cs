@@ -63,17 +63,31 @@ public static partial class GameUtils
     /// <summary>Big-number text with at most one decimal, cut not rounded: 1040 gives "1.0K", 1000 gives "1K".</summary>
     public static string FloatToUnit(float value) => ToUnit(value, "G7", threeDecimals: false);
 
+    /// <summary>
+    /// The text of <see cref="FloatToUnit(float)"/> written into <paramref name="destination"/> (32 characters are
+    /// always enough) without making a string, for numbers redrawn at every hit; the number of characters written.
+    /// </summary>
+    public static int FloatToUnit(float value, Span<char> destination) => WriteUnit(value, "G7", threeDecimals: false, destination);
+
     /// <summary>Big-number text with up to three decimals: 1040 gives "1.040K".</summary>
     public static string FloatToUnit3(float value) => ToUnit(value, "G7", threeDecimals: true);
 
     /// <summary>Big-number text of a double (gold) with up to three decimals; the divisor is single precision, so 1e12 gives "1.000T".</summary>
     public static string DoubleToUnit3(double value) => ToUnit(value, "G15", threeDecimals: true);
 
+    private static string ToUnit<T>(T value, string general, bool threeDecimals) where T : struct, System.Numerics.IFloatingPoint<T>
+    {
+        Span<char> text = stackalloc char[64];
+        int written = WriteUnit(value, general, threeDecimals, text);
+        return new string(text.Slice(0, written));
+    }
+
     /// <summary>
     /// The unit text in the precision of <typeparamref name="T"/>: the exponent comes from the general text (its
     /// scientific exponent, else the digits of the floor), the unit is its thousand power, and the digits are cut.
     /// </summary>
-    private static string ToUnit<T>(T value, string general, bool threeDecimals) where T : struct, System.Numerics.IFloatingPoint<T>
+    private static int WriteUnit<T>(T value, string general, bool threeDecimals, Span<char> destination)
+        where T : struct, System.Numerics.IFloatingPoint<T>
     {
         Span<char> text = stackalloc char[64];
         int exponent;
@@ -93,7 +107,10 @@ public static partial class GameUtils
         else if (!threeDecimals) number = Format(Cut(v, 10), "F1", text);
         else if (v < T.CreateChecked(100)) number = Format(Cut(v, 1000), "F3", text);
         else number = Format(Cut(v, 100), "F2", text);
-        return string.Concat(number, _numberDic[e3]);
+        string unit = _numberDic[e3];
+        number.CopyTo(destination);
+        unit.AsSpan().CopyTo(destination.Slice(number.Length));
+        return number.Length + unit.Length;
     }
 
     private static ReadOnlySpan<char> Format<T>(T value, string format, Span<char> buffer) where T : ISpanFormattable

@@ -7,14 +7,15 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
-        "               [--send NAME[:INT]]\n" +
+        "               [--send NAME[:INT]] [--autoplay]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
         "  --headless         run without a window (automation and tests)\n" +
         "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
         "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n" +
-        "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n";
+        "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n" +
+        "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n";
 
     public string? DataDir { get; private set; }
 
@@ -23,6 +24,9 @@ public sealed class LaunchOptions
     public string? ScreenshotPath { get; private set; }
 
     public bool Headless { get; private set; }
+
+    /// <summary>For testing: virus battles are flown by the autopilot.</summary>
+    public bool Autoplay { get; private set; }
 
     /// <summary>The interface language chosen with --lang (cn, tc, kor, en); null: the system language.</summary>
     public string? Lang { get; private set; }
@@ -70,6 +74,9 @@ public sealed class LaunchOptions
                     break;
                 case "--test":
                     o.Test = true;
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
                     break;
                 case "--send":
                     o.Send = LaunchNotification.Parse(Value(), out error);

@@ -167,6 +167,9 @@ public static class ResourcePath
     public const string virusItem = "UI/VirusMapView/ui_virusmap_item";
     public const string MAINATLAS = "GameAtlas/MainAtlas";
 
+    /// <summary>The characters of the numbers on viruses ("bingdu_" + character).</summary>
+    public const string VENOM_NUMBER_ATLAS = "GameAtlas/VenomNumber";
+
     // Virus-map icons, each a template name under "UI/VirusMapView/".
     public const string ui_Venom0 = "ui_Venom0";
     public const string ui_VenomHealer = "ui_VenomHealer";

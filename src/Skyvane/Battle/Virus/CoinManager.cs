@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Skyvane.Core;
 
 namespace Skyvane.Battle.Virus;
@@ -22,6 +23,21 @@ public sealed class CoinManager : Singleton<CoinManager>
     }
 
     private CoinManager()
+    {
+    }
+
+    /// <summary>One item of the kind at the point, drifting along the direction; no item kinds exist yet.</summary>
+    public void Sqawn(Vector2 pos, ItemType type, Vector2 dir, bool isPlayer)
+    {
+    }
+
+    /// <summary>The coins of a kill, <paramref name="splitAngle"/> degrees apart; no coins exist yet.</summary>
+    public void SpawnFloatCoin(int coinCount, Vector2 pos, float splitAngle)
+    {
+    }
+
+    /// <summary>The coin of a coin-bullet hit; no coins exist yet.</summary>
+    public void SpawnCoinBulletCoin(int money, Vector2 pos)
     {
     }
 }

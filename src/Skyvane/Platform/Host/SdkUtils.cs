@@ -15,4 +15,10 @@ public sealed class SdkUtils : Singleton<SdkUtils>
     public static bool GetAdDebug() => true;
 
     public static bool GetUmDebug() => true;
+
+    /// <summary>Flag 0: one vibration of the device's default pattern; any other flag does nothing.</summary>
+    public static void Shake(int flag)
+    {
+        if (flag == 0) VibrateAndroid.Vib();
+    }
 }

@@ -1,0 +1,128 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Art.Effects;
+using Skyvane.Battle.Player;
+using Skyvane.Battle.Virus;
+using Skyvane.Core;
+using Skyvane.Data;
+using Skyvane.Engine.Host;
+
+namespace Skyvane.Bench;
+
+public static partial class BenchCatalog
+{
+    private static void RegisterVirusBattle()
+    {
+        BenchRunner.Register("virus-battle-frame-200x400", () => new VirusBattleFrameBench(hits: true));
+        BenchRunner.Register("virus-battle-frame-200x400-passing", () => new VirusBattleFrameBench(hits: false));
+    }
+}
+
+/// <summary>
+/// One frame of a virus battle on the booted game with 200 viruses drifting and bouncing and 400 main-gun bullets
+/// (every spent one fired again from the bottom before the frame): viruses, bullets, contacts and hits included. The
+/// viruses cover the field about twice over, so most bullets hit within a frame or two: a worst case of hits. They
+/// have hit points enough to outlast the run and the plane is shielded, so every frame is alike; the warm-up lets the
+/// crowd settle into its lanes (the contact records grow until it has). The passing form lets the bullets through.
+/// </summary>
+internal sealed class VirusBattleFrameBench : IBenchmark
+{
+    private const int Viruses = 200;
+    private const int Bullets = 400;
+    private const float Frame = 1f / 60f;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
+    private readonly List<SmallBullet> _bullets = new();
+    private readonly HashSet<SmallBullet> _known = new();
+    private GameLoop _loop = null!;
+    private LevelCommon _level = null!;
+    private int _next;
+    private long _fired;
+    private long _frames;
+    private readonly bool _hits;
+
+    public VirusBattleFrameBench(bool hits) => _hits = hits;
+
+    public int WarmupIterations => 6000;
+
+    public int Iterations => 3000;
+
+    public string Note => $"viruses {_level.ActiveCount}, bullets {Flying()}, contacts {_loop.Physics.ContactCount}, bullets fired per frame {(float)_fired / Math.Max(_frames, 1):F0}";
+
+    public void Setup()
+    {
+        Directory.CreateDirectory(_folder);
+        _loop = BenchCatalog.FreshGame(_folder);
+        BenchCatalog.PrepareAndBuildMainScene();
+        _loop.Step(Frame);
+        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
+        _loop.Step(Frame);
+        var help = GameManager.cubeMgr!.GetLevelHelp<BallLevelHelp>()!;
+        help.OnPause();
+        _level = (LevelCommon)help.CurrentLevel!;
+        GameGlobalData.IsHurt = true;
+        GameGlobalData.BallRedValue = 1e7f;
+        GameGlobalData.NeedHitCount = int.MaxValue;
+        Time.TimeScale = 1f;
+
+        var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85)!;
+        var random = new Random(7);
+        for (int i = 0; i < Viruses; i++)
+        {
+            int row = 1 + i % 2;
+            var table = GameGlobalData.venomConifg[row - 1];
+            var virus = _level.GetBall<VenomCommon>(ResourcePath.VENOM_0)!;
+            virus.SetParent(layer);
+            virus.Spawn(new BallVO
+            {
+                InitPos = new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 16 - 6), 0f),
+                BallID = row,
+                DivideCount = table.DivideCount,
+                DivideID = table.DivideID,
+                MoveSpeed = (float)table.MoveSpeed,
+                Scale = table.DivideCount,
+                ShowValue = table.ShowValue,
+                BombScale = (float)table.BombScale,
+                HitCount = 5e6f,
+            });
+            if (!_hits) virus.IgnoreBulletCollision(true);
+        }
+        for (int i = 0; i < Bullets; i++) Fire(i * 10.8f / Bullets - 5.4f, -9.5f + 19f * (i % 38) / 38f);
+    }
+
+    private int Flying()
+    {
+        int n = 0;
+        foreach (var bullet in _bullets)
+            if (!bullet.isDirty) n++;
+        return n;
+    }
+
+    private void Fire(float x, float y)
+    {
+        var bullet = BulletManager.Instance.Spawn<SmallBullet>(SmallBulletType.small, BulletTemplates.Main);
+        if (bullet == null) return;
+        if (_known.Add(bullet)) _bullets.Add(bullet);
+        bullet.SetPropter(1f);
+        bullet.Launch(new Vector2(x, y), 0f);
+    }
+
+    public void Iterate()
+    {
+        // The guns: every spent bullet is fired again from the bottom of the field.
+        for (int i = 0; i < _bullets.Count; i++)
+        {
+            if (!_bullets[i].isDirty) continue;
+            _fired++;
+            _next = (_next + 7) % 100;
+            Fire(_next * 0.108f - 5.4f, -9.5f);
+        }
+        _loop.Step(Frame);
+        _frames++;
+    }
+
+    public void Teardown()
+    {
+        _loop.Release();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

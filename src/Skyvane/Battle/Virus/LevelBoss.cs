@@ -1,0 +1,119 @@
+using Skyvane.Core;
+using Skyvane.Data;
+using Skyvane.Data.Tables;
+using Skyvane.Engine.Logging;
+
+namespace Skyvane.Battle.Virus;
+
+/// <summary>
+/// The spawner of a boss level: the common rounds (the first two empty), the boss made as the last-round tip
+/// closes, and a spawn hold after every 25 units released until no more than 15 are left on screen.
+/// </summary>
+public class LevelBoss : LevelCommon
+{
+    protected float _bossHp;
+    protected int _bossTypeID;
+    protected int _curValue;
+    protected int _maxValue = 25;
+    protected int _makeValue = 15;
+    protected bool _isValueStop;
+
+    public float BossHp => _bossHp;
+
+    public int BossTypeID => _bossTypeID;
+
+    public bool IsValueStop => _isValueStop;
+
+    public override void SetLevelData(int curLevel, VenomModuleLevelStruct level)
+    {
+        if (!Prepare(curLevel, level, logMissingCombine: false, out var combine)) return;
+        _bossTypeID = combine.BossID;
+        _bossHp = (handle?.Dps ?? 0f) * (float)combine.BossHPMul;
+        StartLevel();
+    }
+
+    public override void AllChangeColor(bool isSkill)
+    {
+        foreach (var virus in PooledViruses) virus.BossSkillColor(isSkill);
+    }
+
+    public override void UpdateSpawn(float time)
+    {
+        if (_curMadeMonsterType == MadeMonsterType.MadePause && _isValueStop && GameGlobalData.ShowValue <= _makeValue)
+        {
+            SetCurBattleType(GameGlobalData.BossIsDie ? MadeMonsterType.MadeFinish : MadeMonsterType.Made);
+            _isValueStop = false;
+        }
+        base.UpdateSpawn(time);
+    }
+
+    public override void StartInit()
+    {
+        _curValue = 0;
+        _isValueStop = false;
+        base.StartInit();
+    }
+
+    public override void MadeMonster(float time)
+    {
+        if (GameGlobalData.BossIsDie)
+        {
+            SetCurBattleType(MadeMonsterType.MadeFinish);
+            return;
+        }
+        base.MadeMonster(time);
+    }
+
+    public override void BossTip(float time)
+    {
+        bool closing = _curTime + time >= bossTipTime;
+        base.BossTip(time);
+        if (closing) CreateBoss();
+    }
+
+    public override void NewInvading()
+    {
+        int before = _levelProgress;
+        base.NewInvading();
+        if (_levelProgress == before) return;
+        _curValue += _dataList![before].ShowValue;
+        if (_curValue < _maxValue) return;
+        _isValueStop = true;
+        _recodLastTyp = _curMadeMonsterType;
+        SetCurBattleType(MadeMonsterType.MadePause);
+        _curValue = 0;
+    }
+
+    /// <summary>The boss of the level's boss row, with its hit points; it counts as one more kill.</summary>
+    public virtual void CreateBoss()
+    {
+        var rows = GameGlobalData.VenomBossConfig;
+        if (_bossTypeID < 1 || _bossTypeID > rows.Length)
+        {
+            Log.Error("VenomBossConfig row is null:" + _bossTypeID);
+            return;
+        }
+        var row = rows[_bossTypeID - 1];
+        VenomCommon? boss = row.BossType switch
+        {
+            1 => MakeBoss<BossSelfSpeed>(ResourcePath.VENOM_boss_selfSpeed),
+            2 => MakeBoss<BossSpeedUp>(ResourcePath.VENOM_boss_speedUp),
+            3 => MakeBoss<BossAddBig>(ResourcePath.VENOM_boss_addBig),
+            4 => MakeBoss<BossMissile>(ResourcePath.VENOM_boss_missile),
+            5 => MakeBoss<BossShield>(ResourcePath.VENOM_boss_shield),
+            _ => null,
+        };
+        if (boss == null) return;
+        GameGlobalData.BossIsDie = false;
+        GameGlobalData.NeedHitCount += 1;
+    }
+
+    private T? MakeBoss<T>(string path) where T : VenomCommon, IVenomBoss
+    {
+        var boss = GetBall<T>(path);
+        if (boss == null) return null;
+        PutIntoLayer(boss);
+        boss.Init(_bossHp);
+        return boss;
+    }
+}
