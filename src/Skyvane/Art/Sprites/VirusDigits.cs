@@ -26,8 +26,23 @@ public static class VirusDigits
     private static readonly Color FillTop = new(255, 255, 255);
     private static readonly Color FillBottom = new(214, 222, 240);
 
-    /// <summary>The atlas of every character; made on each call.</summary>
+    private static readonly Dictionary<string, SpriteAtlas> Built = new();
+
+    /// <summary>The atlas of every character, made once per name and shared (its pictures never change).</summary>
     public static SpriteAtlas BuildAtlas(string name)
+    {
+        lock (Built)
+        {
+            if (!Built.TryGetValue(name, out var atlas))
+            {
+                atlas = Make(name);
+                Built[name] = atlas;
+            }
+            return atlas;
+        }
+    }
+
+    private static SpriteAtlas Make(string name)
     {
         var builder = new AtlasBuilder(name, 1024);
         foreach (char c in Characters)
@@ -54,14 +69,14 @@ public static class VirusDigits
         width = (int)MathF.Ceiling(ink + Gap);
         float offsetX = (width - (maxX - minX) * GlyphScale) * 0.5f - minX * GlyphScale;
         pixels = new Color[width * Height];
+        var distance = NearestStroke(strokes, width, offsetX);
         for (int y = 0; y < Height; y++)
         {
             // Picture rows run top down; glyph y runs up from the baseline.
             float gy = (Height - y - 0.5f - Baseline) / GlyphScale;
             for (int x = 0; x < width; x++)
             {
-                float gx = (x + 0.5f - offsetX) / GlyphScale;
-                float d = Distance(strokes, new Vector2(gx, gy)) * GlyphScale;
+                float d = distance[y * width + x];
                 float outer = Math.Clamp(Stroke + Rim - d + 0.5f, 0f, 1f);
                 if (outer <= 0f) continue;
                 float inner = Math.Clamp(Stroke - d + 0.5f, 0f, 1f);
@@ -72,19 +87,47 @@ public static class VirusDigits
         }
     }
 
-    private static float Distance(List<Vector2[]> strokes, Vector2 p)
+    /// <summary>
+    /// Distance in pixels from every pixel to the nearest stroke, each segment visiting only the pixels its ink can
+    /// reach, so a glyph costs its ink area rather than its area times its segments.
+    /// </summary>
+    private static float[] NearestStroke(List<Vector2[]> strokes, int width, float offsetX)
     {
-        float best = float.MaxValue;
+        var best = new float[width * Height];
+        Array.Fill(best, float.MaxValue);
+        float reach = Stroke + Rim + 1f;
         foreach (var line in strokes)
         {
             if (line.Length == 1)
             {
-                best = MathF.Min(best, Vector2.Distance(p, line[0]));
+                Visit(best, width, offsetX, line[0], line[0], reach);
                 continue;
             }
-            for (int i = 1; i < line.Length; i++) best = MathF.Min(best, SegmentDistance(p, line[i - 1], line[i]));
+            for (int i = 1; i < line.Length; i++) Visit(best, width, offsetX, line[i - 1], line[i], reach);
         }
         return best;
+    }
+
+    private static void Visit(float[] best, int width, float offsetX, Vector2 a, Vector2 b, float reach)
+    {
+        // Glyph units to picture pixels: x right from offsetX, y down from the top.
+        float ax = offsetX + a.X * GlyphScale, bx = offsetX + b.X * GlyphScale;
+        float ay = Height - Baseline - a.Y * GlyphScale, by = Height - Baseline - b.Y * GlyphScale;
+        int x0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ax, bx) - reach));
+        int x1 = Math.Min(width - 1, (int)MathF.Ceiling(MathF.Max(ax, bx) + reach));
+        int y0 = Math.Max(0, (int)MathF.Floor(MathF.Min(ay, by) - reach));
+        int y1 = Math.Min(Height - 1, (int)MathF.Ceiling(MathF.Max(ay, by) + reach));
+        var pa = new Vector2(ax, ay);
+        var pb = new Vector2(bx, by);
+        for (int y = y0; y <= y1; y++)
+        {
+            for (int x = x0; x <= x1; x++)
+            {
+                float d = SegmentDistance(new Vector2(x + 0.5f, y + 0.5f), pa, pb);
+                int i = y * width + x;
+                if (d < best[i]) best[i] = d;
+            }
+        }
     }
 
     private static float SegmentDistance(Vector2 p, Vector2 a, Vector2 b)
