@@ -24,9 +24,10 @@ public sealed class VirusAutopilot : Component
     protected override void Update()
     {
         var loop = GameLoop.Current;
-        var plane = PlayerManager.Instance.Leader;
-        var camera = UIViewManager.Instance.mainCamera;
         bool fighting = GameGlobalData.GameState == GameState.Gaming && GameGlobalData.gameType == LevelType.Virus && !GameGlobalData.isDie;
+        // The screen manager is only asked once a battle runs: made during loading it would find the loading canvas.
+        var plane = fighting ? PlayerManager.Instance.Leader : null;
+        var camera = fighting ? UIViewManager.Instance.mainCamera : null;
         if (!fighting || plane == null || camera == null)
         {
             if (_pointer != null && _pointer.Pressed) _pointer.Release();
