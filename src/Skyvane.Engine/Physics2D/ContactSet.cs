@@ -28,7 +28,8 @@ internal sealed class ContactSet
     private ulong[] _keys = new ulong[64];
     // The records of the pairs not seen in a step, before they end.
     private int[] _unseen = new int[64];
-    // The solid contact as each side sees it; made the first time a record holds a solid pair, then kept.
+    // The solid contact as each side sees it; made with the record, so a record first used for a trigger pair and
+    // later for a solid one allocates nothing then.
     private Collision2D?[] _forA = new Collision2D?[64];
     private Collision2D?[] _forB = new Collision2D?[64];
     private int[] _free = new int[64];
@@ -113,8 +114,8 @@ internal sealed class ContactSet
         Count++;
         if (!trigger)
         {
-            var forA = _forA[r] ??= new Collision2D();
-            var forB = _forB[r] ??= new Collision2D();
+            var forA = _forA[r]!;
+            var forB = _forB[r]!;
             forA.Collider = b;
             forA.OtherCollider = a;
             forB.Collider = a;
@@ -137,6 +138,8 @@ internal sealed class ContactSet
             Array.Resize(ref _forB, size);
             Array.Resize(ref _free, size);
         }
+        _forA[_used] = new Collision2D();
+        _forB[_used] = new Collision2D();
         return _used++;
     }
 
