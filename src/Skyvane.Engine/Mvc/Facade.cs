@@ -200,8 +200,18 @@ public class Facade
         return proxy;
     }
 
-    public void SendNotification(string notificationName, object? body = null, string? type = null) =>
+    /// <summary>Sends a notification; one nobody is interested in costs no allocation.</summary>
+    public void SendNotification(string notificationName, object? body = null, string? type = null)
+    {
+        ArgumentNullException.ThrowIfNull(notificationName);
+        lock (_gate)
+        {
+            if (!_commands.ContainsKey(notificationName)
+                && !(_observers.TryGetValue(notificationName, out var list) && list.Count > 0))
+                return;
+        }
         NotifyObservers(new Notification(notificationName, body, type));
+    }
 
     public void NotifyObservers(INotification notification)
     {
