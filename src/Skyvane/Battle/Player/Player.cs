@@ -216,7 +216,8 @@ public sealed class Player : RoleBase
 
     public void SetWeaponsSetShooting(bool isShooting)
     {
-        if (_hasDefault) return;
+        // Only the virus mode carries side weapons; a virus battle before leaves its flags behind.
+        if (_hasDefault || !IsVirus()) return;
         if (!isShooting)
         {
             for (int i = 0; i < _weapons.Length; i++) _weapons[i]?.SetShooting(false);

@@ -303,7 +303,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     /// <summary>The leader drops one virus-mode pickup of the kind where it stands.</summary>
     public void LeaderDropItems(CoinManager.ItemType type)
     {
-        // The virus mode's pickups have no spawner yet; nothing is dropped.
+        if (_leader == null || !GameObject.IsAlive(_leader)) return;
+        var at = _leader.tran.LocalPosition;
+        CoinManager.Instance.Sqawn(new Vector2(at.X, at.Y), type, Vector2.UnitY, true);
     }
 
     // Weapon holder.
