@@ -63,6 +63,9 @@ public sealed class GameManager : Component
 
     private readonly List<string> _steps = new();
 
+    // Set once the first focus of an iPhone build has checked offline income.
+    private bool _firstCheckOffline;
+
     // Whole local seconds at the last pause.
     private double _pauseTime;
 
@@ -215,6 +218,18 @@ public sealed class GameManager : Component
         GameGlobalData._tempTimeGameStart = MergeUtils.GetCurrentTime();
         if (GameGlobalData.isCanPause && GameUtils.GetCurrentTime() - _pauseTime > PauseAfterAbsence)
             ApplicationFacade.Instance.SendNotification("GAME_PAUSE");
+    }
+
+    protected override void OnApplicationFocus(bool focus)
+    {
+        // Only an iPhone build treats focus as a return; elsewhere the return is the resume.
+        if (!focus || !OperatingSystem.IsIOS()) return;
+        if (!_firstCheckOffline)
+        {
+            CheckOfflineEarning();
+            _firstCheckOffline = true;
+        }
+        ApplicationFacade.Instance.SendNotification("MAIN_LOGIN_Background");
     }
 
     protected override void OnApplicationQuit() => SaveGame();

@@ -13,4 +13,12 @@ public sealed class MainView : UIView
         base.OnLoad(callback);
         CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_50);
     }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        ApplicationFacade.Instance.RegisterMediator(new MainViewMediator(_root));
+    }
+
+    public override void OnRemove() => ApplicationFacade.Instance.RemoveMediator(nameof(MainViewMediator));
 }

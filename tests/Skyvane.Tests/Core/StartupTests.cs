@@ -33,7 +33,8 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Boot_RunsTheStartUpStepsInOrder_AndSendsTheStartNotificationsAfterThem()
     {
-        var recorder = NotificationRecorder.Listen("MAIN_LOGIN_Background", "TIMER_SPEED_UP_INT", "MAIN_VIEW_INIT", "TOP_BANNER_VIEW_INIT");
+        var recorder = NotificationRecorder.Listen("MAIN_LOGIN_Background", "TIMER_SPEED_UP_INT", "MAIN_VIEW_INIT", "MAIN_LOGIN",
+            "PLANE_GIFT_AIRDROP_INIT", "TOP_BANNER_VIEW_INIT");
         int layersAtFirstStartNotification = -1;
         recorder.OnReceive = n =>
         {
@@ -44,7 +45,12 @@ public sealed class StartupTests : IDisposable
         var manager = TestBoot.ToMainScreen(_session);
 
         Assert.Equal(ExpectedSteps, manager.Steps);
-        Assert.Equal(new[] { "MAIN_LOGIN_Background", "TIMER_SPEED_UP_INT", "MAIN_VIEW_INIT", "TOP_BANNER_VIEW_INIT" }, recorder.Names);
+        // The main screen's first show starts play before the banner comes up; the login's own airdrop send is
+        // delivered inside the login's command, so it reaches listeners first.
+        Assert.Equal(new[]
+        {
+            "MAIN_LOGIN_Background", "TIMER_SPEED_UP_INT", "MAIN_VIEW_INIT", "PLANE_GIFT_AIRDROP_INIT", "MAIN_LOGIN", "TOP_BANNER_VIEW_INIT",
+        }, recorder.Names);
         Assert.All(recorder.Received, r => Assert.Null(r.Body));
         Assert.Equal(12, layersAtFirstStartNotification);
         Assert.DoesNotContain(capture.Entries, e => e.Message.StartsWith("Start-up step", StringComparison.Ordinal));

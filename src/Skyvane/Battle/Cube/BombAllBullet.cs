@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
+using Skyvane.Core;
 
 namespace Skyvane.Battle.Cube;
 
@@ -21,5 +22,6 @@ public sealed class BombAllBullet : BulletBase
     {
         base.OnRecycle();
         GameObject.SetActive(false);
+        GameManager.bulletMgr?.Recycle(this);
     }
 }

@@ -1,4 +1,5 @@
 using Skyvane.Battle.Player;
+using Skyvane.Core;
 
 namespace Skyvane.Battle.Cube;
 
@@ -10,5 +11,6 @@ public sealed class BombColumnBullet : BulletBase
     {
         base.OnRecycle();
         GameObject.SetActive(false);
+        GameManager.bulletMgr?.Recycle(this);
     }
 }

@@ -13,7 +13,7 @@ namespace Skyvane.Battle.Cube;
 public sealed class CubeManager
 {
     private readonly List<CubeObject> _list = new();
-    private readonly List<Action> _removeList = new();
+    private readonly List<CubeObject> _removeList = new();
     private readonly Transform? _parent;
     private Timer? _timer;
     private ILevelHelp? _levelHelp;
@@ -56,7 +56,7 @@ public sealed class CubeManager
     /// <summary>Queues the cube's removal for the next tick.</summary>
     public void Remove(CubeObject cube)
     {
-        _removeList.Add(() => _list.Remove(cube));
+        _removeList.Add(cube);
         _isRemove = true;
     }
 
@@ -74,7 +74,7 @@ public sealed class CubeManager
         _levelHelp?.OnUpdate(time);
         if (_isRemove)
         {
-            for (int i = 0; i < _removeList.Count; i++) _removeList[i]();
+            for (int i = 0; i < _removeList.Count; i++) _list.Remove(_removeList[i]);
             _removeList.Clear();
             _isRemove = false;
         }
