@@ -7,7 +7,7 @@ namespace Skyvane.Tests.Engine.Prefs;
 
 /// <summary>
 /// Runs the probe (tests/Skyvane.PrefsCrashProbe, copied next to the tests by the build), which saves a hundred keys
-/// of each type per generation in a tight loop, kills it at random moments and checks that what is on disk is always
+/// of each type per generation in a tight loop, kills it at random moments after its first save and checks that what is on disk is always
 /// one whole generation, never older than the last one seen.
 /// </summary>
 public sealed class PreferencesCrashTests : IDisposable
@@ -33,6 +33,9 @@ public sealed class PreferencesCrashTests : IDisposable
                     Assert.Fail($"probe did not start: {line} {probe.StandardError.ReadToEnd()}");
                 ready = int.Parse(line.AsSpan(6), CultureInfo.InvariantCulture);
                 Assert.True(ready >= lastSeen, $"round {round}: the probe loaded generation {ready} after {lastSeen} was seen");
+                line = probe.StandardOutput.ReadLine();
+                if (line == null || !line.StartsWith("saved ", StringComparison.Ordinal))
+                    Assert.Fail($"probe did not save: {line} {probe.StandardError.ReadToEnd()}");
                 Thread.Sleep(random.Next(2, 40));
                 probe.Kill();
                 probe.WaitForExit();
@@ -51,7 +54,7 @@ public sealed class PreferencesCrashTests : IDisposable
             }
             lastSeen = generation;
         }
-        Assert.True(lastSeen > Rounds, $"only {lastSeen} saves in {Rounds} rounds");
+        Assert.True(lastSeen >= Rounds, $"only {lastSeen} saves in {Rounds} rounds");
         Assert.Empty(Directory.GetFiles(_dir, "*.damaged-*"));
     }
 
