@@ -14,22 +14,38 @@ public sealed class GamePadVibrator : IVibrator
     // Strength used when a call gives no amplitude.
     private const int DefaultAmplitude = 180;
 
+    // Idle seconds after which the clock is made again, so its float time keeps millisecond precision.
+    private const float ClockRenewal = 600f;
+
     // Reused for one-shots, so a haptic on every hit allocates nothing.
     private readonly long[] _oneShot = new long[2];
     private readonly int[] _oneShotAmplitude = new int[2];
-    private readonly Action _finish;
-    private readonly Action<float> _apply;
+    private readonly Action<float> _tick;
+    private readonly Func<bool>? _isConnected;
+    private readonly Action<float>? _setMotors;
     private long[] _pattern = Array.Empty<long>();
     private int[]? _amplitudes;
     private int _repeat = -1;
-    private Timer? _timer;
+    private float _total;
+    // One long real-time timer is the waveform clock; a haptic only notes where on it its waveform began.
+    private Timer? _clock;
+    private GameLoop? _clockLoop;
+    private float _startedAt;
+    private bool _playing;
     private float _current = -1f;
     private bool _broken;
 
     public GamePadVibrator()
     {
-        _finish = Finish;
-        _apply = Apply;
+        _tick = Tick;
+    }
+
+    /// <summary>A vibrator over other motors than the gamepad's (tests).</summary>
+    internal GamePadVibrator(Func<bool> isConnected, Action<float> setMotors)
+        : this()
+    {
+        _isConnected = isConnected;
+        _setMotors = setMotors;
     }
 
     public void Vibrate(long milliseconds, int amplitude)
@@ -43,27 +59,48 @@ public sealed class GamePadVibrator : IVibrator
     {
         Cancel();
         if (pattern.Length == 0 || !IsConnected()) return;
+        float total = Seconds(pattern, 0, pattern.Length);
+        if (total <= 0f) return;
+        var clock = Clock();
+        if (clock == null) return;
         _pattern = pattern;
         _amplitudes = amplitudes;
         _repeat = repeat >= 0 && repeat < pattern.Length ? repeat : -1;
-        float total = Seconds(pattern, 0, pattern.Length);
-        var loop = GameLoop.CurrentOrNull;
-        if (loop == null || total <= 0f) return;
+        _total = total;
+        _startedAt = clock.Elapsed;
+        _playing = true;
         Apply(0f);
-        _timer = loop.Timers.Register(_repeat >= 0 ? float.MaxValue : total, _finish, _apply, useRealTime: true);
     }
 
     public void Cancel()
     {
-        _timer?.Cancel();
-        _timer = null;
+        _playing = false;
         SetMotors(0f);
     }
 
-    private void Finish()
+    /// <summary>The running clock of the current loop, made when there is none or it has run long enough idle.</summary>
+    private Timer? Clock()
     {
-        _timer = null;
-        SetMotors(0f);
+        var loop = GameLoop.CurrentOrNull;
+        if (loop == null) return null;
+        if (_clock != null && !_clock.IsDone && _clockLoop == loop && _clock.Elapsed < ClockRenewal) return _clock;
+        _clock?.Cancel();
+        _clock = loop.Timers.Register(float.MaxValue, null, _tick, useRealTime: true);
+        _clockLoop = loop;
+        return _clock;
+    }
+
+    private void Tick(float elapsed)
+    {
+        if (!_playing) return;
+        float t = elapsed - _startedAt;
+        if (_repeat < 0 && t >= _total)
+        {
+            _playing = false;
+            SetMotors(0f);
+            return;
+        }
+        Apply(t);
     }
 
     /// <summary>Sets the motors to the strength of the waveform entry at this many seconds in.</summary>
@@ -104,6 +141,7 @@ public sealed class GamePadVibrator : IVibrator
     private bool IsConnected()
     {
         if (_broken) return false;
+        if (_isConnected != null) return _isConnected();
         try
         {
             return GamePad.GetState(PlayerIndex.One).IsConnected;
@@ -119,6 +157,11 @@ public sealed class GamePadVibrator : IVibrator
     {
         if (_broken || strength == _current) return;
         _current = strength;
+        if (_setMotors != null)
+        {
+            _setMotors(strength);
+            return;
+        }
         try
         {
             GamePad.SetVibration(PlayerIndex.One, strength, strength);

@@ -48,7 +48,10 @@ public static class VibrateUtil
         return true;
     }
 
-    /// <summary>The device's plain vibration at once, without the rate limit (a merge on the board).</summary>
+    /// <summary>
+    /// The device's plain vibration at once, without the rate limit (a merge on the board). It still obeys the
+    /// player's switch: with vibration turned off, a merge must not vibrate either.
+    /// </summary>
     public static void ShowVibratorNoDelay()
     {
         if (GameGlobalData.IsShake) VibrateAndroid.Vib();

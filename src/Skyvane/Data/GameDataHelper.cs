@@ -42,8 +42,9 @@ public sealed class GameDataHelper : Singleton<GameDataHelper>
 
     public LevelStruct GetCurLevelStruct() => GetLevelStruct(GameGlobalData.levelID);
 
-    /// <summary>The wave-grid ids of a 1-based sub-level.</summary>
-    public int[] GetSubLevelMod(int id) => TableRows.ById(GameGlobalData.subLevelJson, id).Levels ?? Array.Empty<int>();
+    /// <summary>The wave-grid ids of a 1-based sub-level; an id outside the table gives the last row with a warning.</summary>
+    public int[] GetSubLevelMod(int id) =>
+        TableRows.ById(GameGlobalData.subLevelJson, id, "GetSubLevelMod SubLevel id is null").Levels ?? Array.Empty<int>();
 
     /// <summary>The item row of a 1-based id; an id past the table gives the last row with a warning.</summary>
     public ItemStruct GetItemStruct(int id) => TableRows.ById(GameGlobalData.itemJson, id, "GetItemStruct Item id is null");
@@ -65,7 +66,7 @@ public sealed class GameDataHelper : Singleton<GameDataHelper>
         var level = IsMaxCurLevel()
             ? GetLevelStruct(TableRows.ReplayLevelIndex(GameGlobalData.levelJson.Length, GameGlobalData.maxLevel))
             : GetCurLevelStruct();
-        return TableRows.ById(bosses, level.BossID);
+        return TableRows.ById(bosses, level.BossID, "GetBossConfigStruct Boss id is null");
     }
 
     /// <summary>The first skill row with the id; the first row when none has it.</summary>

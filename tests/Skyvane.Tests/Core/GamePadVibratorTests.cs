@@ -1,4 +1,5 @@
 using Skyvane.Core;
+using Skyvane.Engine.Host;
 
 namespace Skyvane.Tests.Core;
 
@@ -36,5 +37,45 @@ public sealed class GamePadVibratorTests
     public void Waveform_WithoutAmplitudes_AlternatesOffAndOn_AndLoopsFromTheRepeatEntry(int repeat, float t, float expected)
     {
         Assert.Equal(expected, GamePadVibrator.StrengthAt(Even, null, repeat, t), 4);
+    }
+    [Fact]
+    public void Haptics_RunTheMotorsForTheirLengthInRealTime_AndOnceWarmAllocateNothing()
+    {
+        using var loop = new GameLoop(new GameLoopOptions { Seed = 1 });
+        var motors = new List<float>();
+        Action<float> record = motors.Add;
+        var pad = new GamePadVibrator(() => true, record);
+        motors.Capacity = 64;
+        loop.Time.TimeScale = 0f;
+
+        pad.Vibrate(30, 255);
+        for (int i = 0; i < 4; i++) loop.Step(0.01f);
+        // Before it the motors may be told once to stand still.
+        Assert.Equal(new[] { 1f, 0f }, motors.SkipWhile(m => m == 0f));
+
+        motors.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int hit = 0; hit < 20; hit++)
+        {
+            pad.Vibrate(15, 128);
+            loop.Step(0.01f);
+            loop.Step(0.01f);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, motors.Count);
+        Assert.Equal(0f, motors[^1]);
+    }
+
+    [Fact]
+    public void WithoutAGamepad_NothingMoves()
+    {
+        using var loop = new GameLoop(new GameLoopOptions { Seed = 1 });
+        var motors = new List<float>();
+        var pad = new GamePadVibrator(() => false, motors.Add);
+
+        pad.Vibrate(new long[] { 0, 100 }, null, 0);
+        loop.Step(0.05f);
+
+        Assert.DoesNotContain(motors, m => m > 0f);
     }
 }

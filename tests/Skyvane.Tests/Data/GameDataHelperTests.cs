@@ -315,6 +315,26 @@ public sealed class GameDataHelperTests : IDisposable
         Assert.Equal(skill, Helper.GetBossSkillConfigById(skill).ID);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(99)]
+    public void SubLevelAndBossIdsOutsideTheirTables_GiveTheLastRowWithAWarning(int id)
+    {
+        GameGlobalData.subLevelJson = new[]
+        {
+            new SubLevelStruct { ID = 1, Levels = new[] { 1 } },
+            new SubLevelStruct { ID = 2, Levels = new[] { 2, 3 } },
+        };
+        GameGlobalData.levelJson = new[] { new LevelStruct { ID = 1, BossID = id } };
+        GameGlobalData.levelID = 0;
+        using var capture = Log.Capture();
+
+        Assert.Equal(new[] { 2, 3 }, Helper.GetSubLevelMod(id));
+        Assert.Equal(GameGlobalData.BossConfigJson[^1].ID, Helper.GetBossConfigStruct().ID);
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.EndsWith("GetSubLevelMod SubLevel id is null", StringComparison.Ordinal));
+        Assert.Contains(capture.Entries, e => e.Level == LogLevel.Warning && e.Message.EndsWith("GetBossConfigStruct Boss id is null", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AddLevel_PastTheLastRow_KeepsTheLevelAndRaisesTheReplayCount()
     {
