@@ -18,6 +18,33 @@ public sealed class TableContentTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    public static IEnumerable<object[]> TableNames() => TableContentValidator.Tables.Select(t => new object[] { t });
+
+    [Theory]
+    [MemberData(nameof(TableNames))]
+    public void ShippedRows_SpellEveryFieldOfTheirRecord(string table)
+    {
+        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Json", table + ".json"));
+
+        var problems = TableContentValidator.CheckKeys(table, json);
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("{\"ID\": 2, \"level\": 1, \"video\": 3, \"Earing\": 5, \"offline\": 90, \"diamond\": 20, \"place\": 0}", "Vip[1].earing", "Vip[1].Earing")]
+    [InlineData("{\"ID\": 2, \"level\": 1, \"video\": 3, \"offline\": 90, \"diamond\": 20, \"place\": 0}", "Vip[1].earing", null)]
+    public void MisspeltOrMissingKey_IsNamedByRowAndField(string second, string missing, string? unknown)
+    {
+        string json = "[{\"ID\": 1, \"level\": 0, \"video\": 0, \"earing\": 0, \"offline\": 60, \"diamond\": 0, \"place\": 0}, " + second + "]";
+
+        var problems = TableContentValidator.CheckKeys("Vip", json);
+
+        Assert.Contains(problems, p => p.StartsWith(missing, StringComparison.Ordinal));
+        if (unknown != null) Assert.Contains(problems, p => p.StartsWith(unknown, StringComparison.Ordinal));
+        Assert.DoesNotContain(problems, p => p.StartsWith("Vip[0]", StringComparison.Ordinal));
+    }
+
     /// <summary>One fault planted in the freshly loaded tables, and the table, row and field the check must name.</summary>
     private static readonly Dictionary<string, (Action Plant, string Named)> Faults = new()
     {

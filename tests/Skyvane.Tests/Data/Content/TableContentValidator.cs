@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
@@ -41,6 +43,41 @@ public static class TableContentValidator
         for (int row = 289; row <= 296; row++) rows[row] = 1;
         rows[318] = 2;
         return rows;
+    }
+
+    /// <summary>The 25 shipped tables; each one's rows are records of the type named after it with "Struct".</summary>
+    public static readonly IReadOnlyList<string> Tables = new[]
+    {
+        "MergeTarget", "MergeGift", "Level", "SubLevel", "Cube", "Item", "GoldLevel", "BossConfig", "BossSkillConfig",
+        "Language", "Vip", "Scene", "EndlessLevel", "EndlessBestDistance", "LuckDraw", "Venom",
+        "VenomModuleBarrierCombine", "VenomModuleLevel", "VenomBossConfig", "VenomBossSkillConfig", "Weapon",
+        "WeaponLevel", "WeaponParamRate", "DailyTask", "Map",
+    };
+
+    /// <summary>The record type of a table's rows.</summary>
+    public static Type RecordOf(string table) =>
+        typeof(LevelStruct).Assembly.GetType($"{typeof(LevelStruct).Namespace}.{table}Struct", throwOnError: true)!;
+
+    /// <summary>
+    /// Keys of the raw JSON rows against the fields of the record: the reader matches names exactly and leaves a
+    /// missing or misspelt key at its zero value without a word, so every row must spell every field.
+    /// </summary>
+    public static List<string> CheckKeys(string table, string json)
+    {
+        var p = new Problems();
+        var fields = RecordOf(table).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToArray();
+        using var doc = JsonDocument.Parse(json);
+        int row = 0;
+        foreach (var obj in doc.RootElement.EnumerateArray())
+        {
+            var keys = obj.EnumerateObject().Select(k => k.Name).ToHashSet(StringComparer.Ordinal);
+            foreach (string field in fields)
+                p.Require(keys.Contains(field), table, row, field, "key missing; the row would read its zero value");
+            foreach (string key in keys)
+                p.Require(fields.Contains(key, StringComparer.Ordinal), table, row, key, "no field of that name (misspelt key?)");
+            row++;
+        }
+        return p.List;
     }
 
     /// <summary>Every problem of the tables now in <see cref="GameGlobalData"/>; empty when the content is sound.</summary>
