@@ -66,6 +66,7 @@ public sealed class TableContentTests : IDisposable
         ["board opens too many places"] = (() => GameGlobalData.mergeTargetJson[29].UnLockPlace = 2, "MergeTarget.UnLockPlace"),
         ["virus divide count off its row"] = (() => GameGlobalData.venomConifg[7].DivideCount = 2, "Venom[7].DivideCount"),
         ["virus show value off"] = (() => GameGlobalData.venomConifg[3].ShowValue = 4, "Venom[3].ShowValue"),
+        ["split child sized off its row"] = (() => GameGlobalData.venomConifg[12].Scale = 2.5, "Venom[12].Scale"),
         ["splasher outside its rows"] = (() => GameGlobalData.venomConifg[40].Type = 6, "Venom[40].Type"),
         ["copy kind has no map"] = (() => GameGlobalData.venomConifg[0].Type = 11, "Venom[0].Type"),
         ["combine weights short"] = (() => GameGlobalData.venomModuleBarrierCombineConifg[0].VenomWeights = new[] { 0, 30 }, "VenomModuleBarrierCombine[0].VenomWeights"),

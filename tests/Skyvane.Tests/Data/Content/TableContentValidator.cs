@@ -371,6 +371,7 @@ public static class TableContentValidator
             p.Require(r.Type == rows[i - (d - 1)].Type, "Venom", i, "Type", "a family keeps one kind");
             p.Require((r.Type == 6) == (id >= 26 && id <= 30), "Venom", i, "Type", "splashers (6) live on rows 26..30 only, whose budgets count their third child");
             p.Require(r.MoveSpeed > 0 && r.Scale > 0 && r.BombScale > 0, "Venom", i, "MoveSpeed", "needs a speed and a size");
+            p.Require(r.Scale == d, "Venom", i, "Scale", $"is {r.Scale}; round viruses take their divide count {d} as size and split children take this column, so both must agree");
         }
         if (rows.Length >= 16)
             p.Require(rows[15].DivideCount == 1, "Venom", 15, "DivideCount", "row 16 is what spawners release and must be the smallest size");
