@@ -84,6 +84,8 @@ public sealed class TableContentTests : IDisposable
         ["weapon caps past the level rows"] = (() => GameGlobalData.WeaponConfig[1].LevelMax = new[] { 30, 101 }, "Weapon[1].LevelMax"),
         ["weapon power not unit text"] = (() => GameGlobalData.WeaponLevelConfig[5].FirePower_3 = "lots", "WeaponLevel[5].FirePower_3"),
         ["weapon upgrade lowers power"] = (() => GameGlobalData.WeaponLevelConfig[9].FirePower_2 = "1", "WeaponLevel[9].FirePower_2"),
+        ["range upgrade slows the fireballs"] = (() => GameGlobalData.WeaponLevelConfig[12].FireDistance_2 = 5.0, "WeaponLevel[12].FireDistance_2"),
+        ["range upgrade narrows the beam"] = (() => GameGlobalData.WeaponLevelConfig[20].FireWide_3 = 0.1, "WeaponLevel[20].FireWide_3"),
         ["map rewards do not pair"] = (() => GameGlobalData.MapConfig[4].DiamondCount = new[] { 5 }, "Map[4].DiamondCount"),
         ["discount of the whole price"] = (() => GameGlobalData.sceneJson[2].EffectValue = 100, "Scene[2].EffectValue"),
         ["wheel sector grants another kind"] = (() => GameGlobalData.LuckDrawJson[1].TypeId = 5, "LuckDraw[1].TypeId"),

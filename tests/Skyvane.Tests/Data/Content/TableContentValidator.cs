@@ -496,7 +496,7 @@ public static class TableContentValidator
         var levels = GameGlobalData.WeaponLevelConfig;
         int texts = GameGlobalData.LanguageJson.Length;
         p.Require(rows.Length == 5, "Weapon", "count", $"needs exactly 5 weapons, has {rows.Length}");
-        int power = 0;
+        int power = 0, range = 0;
         for (int i = 0; i < rows.Length; i++)
         {
             var w = rows[i];
@@ -506,7 +506,11 @@ public static class TableContentValidator
             p.Require(w.LevelMax is { Length: 2 } && w.LevelMax.All(m => m >= 1 && m <= levels.Length), "Weapon", i, "LevelMax",
                 $"needs two caps within the {levels.Length} level rows");
             p.Require(w.FireDistance > 0, "Weapon", i, "FireDistance", "needs a fire interval");
-            if (w.LevelMax is { Length: 2 }) power = Math.Max(power, w.LevelMax[1]);
+            if (w.LevelMax is { Length: 2 })
+            {
+                range = Math.Max(range, w.LevelMax[0]);
+                power = Math.Max(power, w.LevelMax[1]);
+            }
         }
         string[] units = { "FireScaleCost_1", "FirePower_1", "FirePowerCost_1", "FireDistanceCost_2", "FirePower_2", "FirePowerCost_2",
             "FireWideCost_3", "FirePower_3", "FirePowerCost_3", "FireScaleCost_4", "FirePower_4", "FirePowerCost_4", "FireScaleCost_5",
@@ -519,7 +523,17 @@ public static class TableContentValidator
             var l = levels[i];
             p.Require(l.FireScale_1 > 0 && l.FireDistance_2 > 0 && l.FireWide_3 > 0 && l.FireScale_4 > 0 && l.FireScale_5 > 0 && l.FireNetScale_5 > 0,
                 "WeaponLevel", i, "FireScale_1", "range stats must be above 0");
-            if (i == 0 || i >= power) continue;
+            if (i == 0) continue;
+            if (i < range)
+            {
+                var b = levels[i - 1];
+                p.Require(l.FireScale_1 >= b.FireScale_1, "WeaponLevel", i, "FireScale_1", "a range upgrade must not shrink the orb");
+                p.Require(l.FireDistance_2 <= b.FireDistance_2, "WeaponLevel", i, "FireDistance_2", "a range upgrade must not slow the fireballs (it is their fire interval)");
+                p.Require(l.FireWide_3 >= b.FireWide_3, "WeaponLevel", i, "FireWide_3", "a range upgrade must not narrow the beam");
+                p.Require(l.FireScale_4 >= b.FireScale_4, "WeaponLevel", i, "FireScale_4", "a range upgrade must not shrink the blast");
+                p.Require(l.FireScale_5 >= b.FireScale_5 && l.FireNetScale_5 >= b.FireNetScale_5, "WeaponLevel", i, "FireNetScale_5", "a range upgrade must not shrink the storm");
+            }
+            if (i >= power) continue;
             object before = levels[i - 1];
             foreach (string name in new[] { "FirePower_1", "FirePower_2", "FirePower_3", "FirePower_4", "FirePower_5" })
                 p.Require(ParseUnit((string?)fieldsOf[name].GetValue(row)) >= ParseUnit((string?)fieldsOf[name].GetValue(before)),
