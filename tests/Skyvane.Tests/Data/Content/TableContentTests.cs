@@ -89,6 +89,7 @@ public sealed class TableContentTests : IDisposable
         ["map rewards do not pair"] = (() => GameGlobalData.MapConfig[4].DiamondCount = new[] { 5 }, "Map[4].DiamondCount"),
         ["discount of the whole price"] = (() => GameGlobalData.sceneJson[2].EffectValue = 100, "Scene[2].EffectValue"),
         ["wheel sector grants another kind"] = (() => GameGlobalData.LuckDrawJson[1].TypeId = 5, "LuckDraw[1].TypeId"),
+        ["wheel shows boxes it cannot grant"] = (() => GameGlobalData.LuckDrawJson[3].ValueNum = 2.5, "LuckDraw[3].ValueNum"),
         ["task target off its name"] = (() => GameGlobalData.DailyTaskConfig[6].Count = 999, "DailyTask[6].Count"),
         ["vip level out of its row"] = (() => GameGlobalData.VipJson[3].level = 7, "Vip[3].level"),
         ["best distance not covering"] = (() => GameGlobalData.endlessBestJson[^1].Distance = 5000, "EndlessBestDistance"),

@@ -337,6 +337,8 @@ public static class TableContentValidator
             p.Require(w.ID == i + 1, "LuckDraw", i, "ID", $"is {w.ID}, expected {i + 1}");
             p.Require(w.Weight > 0 && w.ValueNum > 0, "LuckDraw", i, "Weight", "needs a weight and a value");
             p.Require(w.TypeId == kinds[i], "LuckDraw", i, "TypeId", $"is {w.TypeId}; sector {w.ID} shows the text of reward kind {kinds[i]}");
+            p.Require(w.TypeId != 5 || w.ValueNum == Math.Floor(w.ValueNum), "LuckDraw", i, "ValueNum",
+                $"{w.ValueNum} boxes: the sector shows this number but grants its whole part");
         }
 
         var tasks = GameGlobalData.DailyTaskConfig;
