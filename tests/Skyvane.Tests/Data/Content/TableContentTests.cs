@@ -18,6 +18,33 @@ public sealed class TableContentTests : IDisposable
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
 
+    public static IEnumerable<object[]> TableNames() => TableContentValidator.Tables.Select(t => new object[] { t });
+
+    [Theory]
+    [MemberData(nameof(TableNames))]
+    public void ShippedRows_SpellEveryFieldOfTheirRecord(string table)
+    {
+        string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Json", table + ".json"));
+
+        var problems = TableContentValidator.CheckKeys(table, json);
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("{\"ID\": 2, \"level\": 1, \"video\": 3, \"Earing\": 5, \"offline\": 90, \"diamond\": 20, \"place\": 0}", "Vip[1].earing", "Vip[1].Earing")]
+    [InlineData("{\"ID\": 2, \"level\": 1, \"video\": 3, \"offline\": 90, \"diamond\": 20, \"place\": 0}", "Vip[1].earing", null)]
+    public void MisspeltOrMissingKey_IsNamedByRowAndField(string second, string missing, string? unknown)
+    {
+        string json = "[{\"ID\": 1, \"level\": 0, \"video\": 0, \"earing\": 0, \"offline\": 60, \"diamond\": 0, \"place\": 0}, " + second + "]";
+
+        var problems = TableContentValidator.CheckKeys("Vip", json);
+
+        Assert.Contains(problems, p => p.StartsWith(missing, StringComparison.Ordinal));
+        if (unknown != null) Assert.Contains(problems, p => p.StartsWith(unknown, StringComparison.Ordinal));
+        Assert.DoesNotContain(problems, p => p.StartsWith("Vip[0]", StringComparison.Ordinal));
+    }
+
     /// <summary>One fault planted in the freshly loaded tables, and the table, row and field the check must name.</summary>
     private static readonly Dictionary<string, (Action Plant, string Named)> Faults = new()
     {
@@ -39,6 +66,7 @@ public sealed class TableContentTests : IDisposable
         ["board opens too many places"] = (() => GameGlobalData.mergeTargetJson[29].UnLockPlace = 2, "MergeTarget.UnLockPlace"),
         ["virus divide count off its row"] = (() => GameGlobalData.venomConifg[7].DivideCount = 2, "Venom[7].DivideCount"),
         ["virus show value off"] = (() => GameGlobalData.venomConifg[3].ShowValue = 4, "Venom[3].ShowValue"),
+        ["split child sized off its row"] = (() => GameGlobalData.venomConifg[12].Scale = 2.5, "Venom[12].Scale"),
         ["splasher outside its rows"] = (() => GameGlobalData.venomConifg[40].Type = 6, "Venom[40].Type"),
         ["copy kind has no map"] = (() => GameGlobalData.venomConifg[0].Type = 11, "Venom[0].Type"),
         ["combine weights short"] = (() => GameGlobalData.venomModuleBarrierCombineConifg[0].VenomWeights = new[] { 0, 30 }, "VenomModuleBarrierCombine[0].VenomWeights"),
@@ -56,9 +84,12 @@ public sealed class TableContentTests : IDisposable
         ["weapon caps past the level rows"] = (() => GameGlobalData.WeaponConfig[1].LevelMax = new[] { 30, 101 }, "Weapon[1].LevelMax"),
         ["weapon power not unit text"] = (() => GameGlobalData.WeaponLevelConfig[5].FirePower_3 = "lots", "WeaponLevel[5].FirePower_3"),
         ["weapon upgrade lowers power"] = (() => GameGlobalData.WeaponLevelConfig[9].FirePower_2 = "1", "WeaponLevel[9].FirePower_2"),
+        ["range upgrade slows the fireballs"] = (() => GameGlobalData.WeaponLevelConfig[12].FireDistance_2 = 5.0, "WeaponLevel[12].FireDistance_2"),
+        ["range upgrade narrows the beam"] = (() => GameGlobalData.WeaponLevelConfig[20].FireWide_3 = 0.1, "WeaponLevel[20].FireWide_3"),
         ["map rewards do not pair"] = (() => GameGlobalData.MapConfig[4].DiamondCount = new[] { 5 }, "Map[4].DiamondCount"),
         ["discount of the whole price"] = (() => GameGlobalData.sceneJson[2].EffectValue = 100, "Scene[2].EffectValue"),
         ["wheel sector grants another kind"] = (() => GameGlobalData.LuckDrawJson[1].TypeId = 5, "LuckDraw[1].TypeId"),
+        ["wheel shows boxes it cannot grant"] = (() => GameGlobalData.LuckDrawJson[3].ValueNum = 2.5, "LuckDraw[3].ValueNum"),
         ["task target off its name"] = (() => GameGlobalData.DailyTaskConfig[6].Count = 999, "DailyTask[6].Count"),
         ["vip level out of its row"] = (() => GameGlobalData.VipJson[3].level = 7, "Vip[3].level"),
         ["best distance not covering"] = (() => GameGlobalData.endlessBestJson[^1].Distance = 5000, "EndlessBestDistance"),

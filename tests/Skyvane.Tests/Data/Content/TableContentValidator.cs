@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Reflection;
+using System.Text.Json;
 using System.Text.RegularExpressions;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
@@ -41,6 +43,41 @@ public static class TableContentValidator
         for (int row = 289; row <= 296; row++) rows[row] = 1;
         rows[318] = 2;
         return rows;
+    }
+
+    /// <summary>The 25 shipped tables; each one's rows are records of the type named after it with "Struct".</summary>
+    public static readonly IReadOnlyList<string> Tables = new[]
+    {
+        "MergeTarget", "MergeGift", "Level", "SubLevel", "Cube", "Item", "GoldLevel", "BossConfig", "BossSkillConfig",
+        "Language", "Vip", "Scene", "EndlessLevel", "EndlessBestDistance", "LuckDraw", "Venom",
+        "VenomModuleBarrierCombine", "VenomModuleLevel", "VenomBossConfig", "VenomBossSkillConfig", "Weapon",
+        "WeaponLevel", "WeaponParamRate", "DailyTask", "Map",
+    };
+
+    /// <summary>The record type of a table's rows.</summary>
+    public static Type RecordOf(string table) =>
+        typeof(LevelStruct).Assembly.GetType($"{typeof(LevelStruct).Namespace}.{table}Struct", throwOnError: true)!;
+
+    /// <summary>
+    /// Keys of the raw JSON rows against the fields of the record: the reader matches names exactly and leaves a
+    /// missing or misspelt key at its zero value without a word, so every row must spell every field.
+    /// </summary>
+    public static List<string> CheckKeys(string table, string json)
+    {
+        var p = new Problems();
+        var fields = RecordOf(table).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToArray();
+        using var doc = JsonDocument.Parse(json);
+        int row = 0;
+        foreach (var obj in doc.RootElement.EnumerateArray())
+        {
+            var keys = obj.EnumerateObject().Select(k => k.Name).ToHashSet(StringComparer.Ordinal);
+            foreach (string field in fields)
+                p.Require(keys.Contains(field), table, row, field, "key missing; the row would read its zero value");
+            foreach (string key in keys)
+                p.Require(fields.Contains(key, StringComparer.Ordinal), table, row, key, "no field of that name (misspelt key?)");
+            row++;
+        }
+        return p.List;
     }
 
     /// <summary>Every problem of the tables now in <see cref="GameGlobalData"/>; empty when the content is sound.</summary>
@@ -300,6 +337,8 @@ public static class TableContentValidator
             p.Require(w.ID == i + 1, "LuckDraw", i, "ID", $"is {w.ID}, expected {i + 1}");
             p.Require(w.Weight > 0 && w.ValueNum > 0, "LuckDraw", i, "Weight", "needs a weight and a value");
             p.Require(w.TypeId == kinds[i], "LuckDraw", i, "TypeId", $"is {w.TypeId}; sector {w.ID} shows the text of reward kind {kinds[i]}");
+            p.Require(w.TypeId != 5 || w.ValueNum == Math.Floor(w.ValueNum), "LuckDraw", i, "ValueNum",
+                $"{w.ValueNum} boxes: the sector shows this number but grants its whole part");
         }
 
         var tasks = GameGlobalData.DailyTaskConfig;
@@ -334,6 +373,7 @@ public static class TableContentValidator
             p.Require(r.Type == rows[i - (d - 1)].Type, "Venom", i, "Type", "a family keeps one kind");
             p.Require((r.Type == 6) == (id >= 26 && id <= 30), "Venom", i, "Type", "splashers (6) live on rows 26..30 only, whose budgets count their third child");
             p.Require(r.MoveSpeed > 0 && r.Scale > 0 && r.BombScale > 0, "Venom", i, "MoveSpeed", "needs a speed and a size");
+            p.Require(r.Scale == d, "Venom", i, "Scale", $"is {r.Scale}; round viruses take their divide count {d} as size and split children take this column, so both must agree");
         }
         if (rows.Length >= 16)
             p.Require(rows[15].DivideCount == 1, "Venom", 15, "DivideCount", "row 16 is what spawners release and must be the smallest size");
@@ -458,7 +498,7 @@ public static class TableContentValidator
         var levels = GameGlobalData.WeaponLevelConfig;
         int texts = GameGlobalData.LanguageJson.Length;
         p.Require(rows.Length == 5, "Weapon", "count", $"needs exactly 5 weapons, has {rows.Length}");
-        int power = 0;
+        int power = 0, range = 0;
         for (int i = 0; i < rows.Length; i++)
         {
             var w = rows[i];
@@ -468,7 +508,11 @@ public static class TableContentValidator
             p.Require(w.LevelMax is { Length: 2 } && w.LevelMax.All(m => m >= 1 && m <= levels.Length), "Weapon", i, "LevelMax",
                 $"needs two caps within the {levels.Length} level rows");
             p.Require(w.FireDistance > 0, "Weapon", i, "FireDistance", "needs a fire interval");
-            if (w.LevelMax is { Length: 2 }) power = Math.Max(power, w.LevelMax[1]);
+            if (w.LevelMax is { Length: 2 })
+            {
+                range = Math.Max(range, w.LevelMax[0]);
+                power = Math.Max(power, w.LevelMax[1]);
+            }
         }
         string[] units = { "FireScaleCost_1", "FirePower_1", "FirePowerCost_1", "FireDistanceCost_2", "FirePower_2", "FirePowerCost_2",
             "FireWideCost_3", "FirePower_3", "FirePowerCost_3", "FireScaleCost_4", "FirePower_4", "FirePowerCost_4", "FireScaleCost_5",
@@ -481,7 +525,17 @@ public static class TableContentValidator
             var l = levels[i];
             p.Require(l.FireScale_1 > 0 && l.FireDistance_2 > 0 && l.FireWide_3 > 0 && l.FireScale_4 > 0 && l.FireScale_5 > 0 && l.FireNetScale_5 > 0,
                 "WeaponLevel", i, "FireScale_1", "range stats must be above 0");
-            if (i == 0 || i >= power) continue;
+            if (i == 0) continue;
+            if (i < range)
+            {
+                var b = levels[i - 1];
+                p.Require(l.FireScale_1 >= b.FireScale_1, "WeaponLevel", i, "FireScale_1", "a range upgrade must not shrink the orb");
+                p.Require(l.FireDistance_2 <= b.FireDistance_2, "WeaponLevel", i, "FireDistance_2", "a range upgrade must not slow the fireballs (it is their fire interval)");
+                p.Require(l.FireWide_3 >= b.FireWide_3, "WeaponLevel", i, "FireWide_3", "a range upgrade must not narrow the beam");
+                p.Require(l.FireScale_4 >= b.FireScale_4, "WeaponLevel", i, "FireScale_4", "a range upgrade must not shrink the blast");
+                p.Require(l.FireScale_5 >= b.FireScale_5 && l.FireNetScale_5 >= b.FireNetScale_5, "WeaponLevel", i, "FireNetScale_5", "a range upgrade must not shrink the storm");
+            }
+            if (i >= power) continue;
             object before = levels[i - 1];
             foreach (string name in new[] { "FirePower_1", "FirePower_2", "FirePower_3", "FirePower_4", "FirePower_5" })
                 p.Require(ParseUnit((string?)fieldsOf[name].GetValue(row)) >= ParseUnit((string?)fieldsOf[name].GetValue(before)),
