@@ -79,6 +79,27 @@ public sealed class VenomCommonTests : IDisposable
     }
 
     [Fact]
+    public void AVirusWhoseChildrenRowIsMissing_IsReported_AndTheLevelStaysWinnable()
+    {
+        GameGlobalData.NeedHitCount = 3;
+        var vo = VirusField.Record(2, 6f, new Vector2(0f, 3f));
+        vo.DivideID = GameGlobalData.venomConifg.Length + 1;
+        var parent = _field.Spawn(_spawner, vo);
+        var last = Spawn(1, 5f, new Vector2(2f, 3f));
+
+        using (var log = Log.Capture())
+        {
+            parent.Hitting(6);
+            Assert.True(log.Contains("BarrierConfigStruct data is null:" + vo.DivideID));
+        }
+        Assert.Single(Live());
+        Assert.Equal(0, _recorder.Count("GAME_SUCCESS"));
+
+        last.Hitting(5);
+        Assert.Equal(1, _recorder.Count("GAME_SUCCESS"));
+    }
+
+    [Fact]
     public void AFreshChildShootsAwayAtFiveTimesItsSpeed_BackToNormalInATenthOfASecond()
     {
         Spawn(2, 10f).Hitting(10);
