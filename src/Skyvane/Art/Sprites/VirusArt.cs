@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Virus;
 using Skyvane.Core;
+using Skyvane.Data;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Render;
@@ -23,6 +24,21 @@ public static class VirusArt
     private const float Extent = 1.8f;
 
     private const float BallRadius = 0.58f;
+
+    // Every part of a virus draws at one sorting order and is layered by depth instead (larger z first), and each
+    // virus body sits in a depth slot of its own: two overlapping viruses never interleave their parts, and no part
+    // rises above the screens over the virus layer.
+    private const int PartOrder = 3;
+
+    /// <summary>Depth between two neighbouring parts of one virus, at scale 1.</summary>
+    private const float PartDepth = 0.0005f;
+
+    /// <summary>Depth between the bodies of two viruses: more than the parts of the largest grown virus span.</summary>
+    public const float SlotDepth = 0.1f;
+
+    public const int DepthSlots = 256;
+
+    private static int _nextSlot = -1;
 
     private static readonly Lazy<Sprite> HaloSprite = new(() => Paint("venom_quan", Halo));
     private static readonly Lazy<Sprite> SpikesSprite = new(() => Paint("venom_spikes", Spikes));
@@ -75,6 +91,7 @@ public static class VirusArt
         root.AddComponent<CircleCollider2D>().Radius = BallRadius;
 
         var parent = Child(root.Transform, "Parent");
+        parent.LocalPosition = new Vector3(0f, 0f, NextDepthSlot() * SlotDepth);
         var body = Child(parent, "Body");
         var animator = body.GameObject.AddComponent<FrameAnimator>();
         animator.AddState("VenomIdle", IdleClip);
@@ -108,6 +125,8 @@ public static class VirusArt
         virus.RotateQiu = core.Transform;
     }
 
+    private static int NextDepthSlot() => (int)((uint)Interlocked.Increment(ref _nextSlot) % DepthSlots);
+
     private static Transform Child(Transform parent, string name)
     {
         var go = new GameObject(name);
@@ -115,11 +134,14 @@ public static class VirusArt
         return go.Transform;
     }
 
-    private static SpriteRenderer Sprite(Transform parent, string name, Sprite? sprite, int order)
+    /// <summary>A part at its rank from the bottom (1) to the number (8).</summary>
+    private static SpriteRenderer Sprite(Transform parent, string name, Sprite? sprite, int rank)
     {
-        var renderer = Child(parent, name).GameObject.AddComponent<SpriteRenderer>();
+        var tran = Child(parent, name);
+        tran.LocalPosition = new Vector3(0f, 0f, (8 - rank) * PartDepth);
+        var renderer = tran.GameObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
-        renderer.SortingOrder = order;
+        renderer.SortingOrder = PartOrder;
         return renderer;
     }
 
@@ -127,6 +149,8 @@ public static class VirusArt
     {
         var glow = new GameObject("glow");
         glow.Transform.SetParent(root.Transform, false);
+        // Made under a body already in the virus layer: just over that virus's number.
+        glow.Transform.LocalPosition = new Vector3(0f, 0f, -PartDepth);
         var emitter = glow.AddComponent<ParticleEmitter>();
         emitter.PlayOnEnable = false;
         emitter.Loop = true;
@@ -140,7 +164,7 @@ public static class VirusArt
         emitter.Spread = 50f;
         emitter.ColorOverLifetime = new ParticleGradient(Color.White, new Color(255, 255, 255, 160), new Color(255, 255, 255, 0));
         emitter.Blend = BlendMode.Additive;
-        emitter.SortingOrder = 9;
+        emitter.SortingOrder = GameGlobalData.LAYER_SPRITE_85 + PartOrder;
         root.AddComponent<ParticleSystemWidget>();
     }
 

@@ -263,6 +263,8 @@ public class LevelCommon : LevelBase
         if (vo.DivideID < 1 || vo.DivideID > table.Length)
         {
             Log.Error("BarrierConfigStruct data is null:" + vo.DivideID);
+            // The children that cannot be made are not waited for.
+            GameGlobalData.SetCleanVenomNeedHitCount(vo.DivideCount);
             return;
         }
         var row = table[vo.DivideID - 1];
@@ -377,7 +379,7 @@ public class LevelCommon : LevelBase
         return new Vector3(x, y, 0f);
     }
 
-    public void SetIosPosInit(int index)
+    public virtual void SetIosPosInit(int index)
     {
     }
 

@@ -5,6 +5,7 @@ using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Physics2D;
+using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
 using Skyvane.Tests.Core;
 
@@ -76,6 +77,27 @@ public sealed class VenomCommonTests : IDisposable
         Assert.InRange(b.Heading, -GameGlobalData.BarrierDivideAngleMax, -GameGlobalData.BarrierDivideAngleMin - 1);
         Assert.All(children, c => Assert.True(c.IsTop && c.IsCanHit));
         Assert.Equal(0, GameGlobalData.HitCount);
+    }
+
+    [Fact]
+    public void AVirusWhoseChildrenRowIsMissing_IsReported_AndTheLevelStaysWinnable()
+    {
+        GameGlobalData.NeedHitCount = 3;
+        var vo = VirusField.Record(2, 6f, new Vector2(0f, 3f));
+        vo.DivideID = GameGlobalData.venomConifg.Length + 1;
+        var parent = _field.Spawn(_spawner, vo);
+        var last = Spawn(1, 5f, new Vector2(2f, 3f));
+
+        using (var log = Log.Capture())
+        {
+            parent.Hitting(6);
+            Assert.True(log.Contains("BarrierConfigStruct data is null:" + vo.DivideID));
+        }
+        Assert.Single(Live());
+        Assert.Equal(0, _recorder.Count("GAME_SUCCESS"));
+
+        last.Hitting(5);
+        Assert.Equal(1, _recorder.Count("GAME_SUCCESS"));
     }
 
     [Fact]
@@ -439,6 +461,50 @@ public sealed class VenomCommonTests : IDisposable
         Assert.Equal(order, again.sprRenderers[0].SortingOrder);
         Assert.Equal(number, again.NumberMesh!.Characters[0].renderer.SortingOrder);
         Assert.True(order > GameGlobalData.LAYER_SPRITE_85);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 1)]
+    [InlineData(1, 5)]
+    public void OverlappingViruses_DrawOneWhole_ThenTheOther_AllUnderTheBattleScreen(int lowerRow, int upperRow)
+    {
+        GameGlobalData.ExpandVenomScaleFactor = 1.5f;
+        var a = Spawn(lowerRow, 1234f);
+        var b = Spawn(upperRow, 56f);
+        a.OnExpand();
+        _field.Step(6);
+
+        var drawn = new List<DrawableComponent>();
+        _field.Session.Loop.Render.CollectInOrder(drawn);
+        var owners = new List<VenomCommon>();
+        var names = new Dictionary<VenomCommon, List<string>> { [a] = new(), [b] = new() };
+        foreach (var item in drawn)
+        {
+            var owner = OwnerOf(item.Transform, a, b);
+            if (owner == null) continue;
+            Assert.True(item.DrawOrder < GameGlobalData.LAYER_UI_90, $"{item.GameObject.Name} at {item.DrawOrder}");
+            if (owners.Count == 0 || owners[^1] != owner) owners.Add(owner);
+            names[owner].Add(item.GameObject.Name);
+        }
+
+        Assert.Equal(2, owners.Count);
+        foreach (var parts in names.Values)
+        {
+            // The body from the halo up, the number's characters, the heal glow over them.
+            var number = parts.Skip(6).SkipLast(1).ToList();
+            Assert.Equal(new[] { "quan", "spikes", "ball", "core", "shine", "eyes" }, parts.Take(6));
+            Assert.True(number.Count >= 2 && number.All(n => n.StartsWith("Char")), string.Join(",", parts));
+            Assert.Equal("glow", parts[^1]);
+        }
+    }
+
+    private static VenomCommon? OwnerOf(Transform? t, params VenomCommon[] viruses)
+    {
+        for (; t != null; t = t.Parent)
+            foreach (var v in viruses)
+                if (t == v.Transform) return v;
+        return null;
     }
 
     [Fact]
