@@ -30,10 +30,11 @@ public static class DeviceLanguage
         string language = culture.TwoLetterISOLanguageName;
         if (language == "zh")
         {
-            if (HasPart(name, "Hant") || HasPart(name, "TW") || HasPart(name, "HK") || HasPart(name, "MO"))
-                return SystemLanguage.ChineseTraditional;
-            if (HasPart(name, "Hans") || HasPart(name, "CN") || HasPart(name, "SG"))
-                return SystemLanguage.ChineseSimplified;
+            // A written script says more than a region: zh-Hans-HK is Simplified.
+            if (HasPart(name, "Hant")) return SystemLanguage.ChineseTraditional;
+            if (HasPart(name, "Hans")) return SystemLanguage.ChineseSimplified;
+            if (HasPart(name, "TW") || HasPart(name, "HK") || HasPart(name, "MO")) return SystemLanguage.ChineseTraditional;
+            if (HasPart(name, "CN") || HasPart(name, "SG")) return SystemLanguage.ChineseSimplified;
             return SystemLanguage.Chinese;
         }
         return language switch

@@ -1,5 +1,6 @@
 using Skyvane.Battle.Player;
 using Skyvane.Core;
+using Skyvane.Engine.Logging;
 using Skyvane.Features;
 using Skyvane.Merge;
 
@@ -8,6 +9,9 @@ namespace Skyvane.Data;
 /// <summary>Copies the saved state into the global state at start, and writes all of it back at every save point.</summary>
 public sealed class GameDataManager : Singleton<GameDataManager>
 {
+    // Set once the saved state has been read, so a save never overwrites it with start-up defaults.
+    private bool _loaded;
+
     private GameDataManager()
     {
     }
@@ -62,11 +66,17 @@ public sealed class GameDataManager : Singleton<GameDataManager>
         WeaponCostManager.Instance.Init();
 
         GameGlobalData.GetMapAttribute();
+        _loaded = true;
     }
 
     /// <summary>Writes the whole state and then puts it on disk in one step, so a kill mid-save leaves no mix.</summary>
     public void SaveData()
     {
+        if (!_loaded)
+        {
+            Log.Error("SaveData: the saved state was not loaded; nothing is written");
+            return;
+        }
         SaveMergeBoard();
 
         var p = GamePrefsHelper.Instance;

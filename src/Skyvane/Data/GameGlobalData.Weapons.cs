@@ -3,6 +3,7 @@ using Skyvane.Battle.Player;
 using Skyvane.Core;
 using Skyvane.Data.Tables;
 using Skyvane.Engine.Logging;
+using Skyvane.Features;
 
 namespace Skyvane.Data;
 
@@ -50,12 +51,7 @@ public static partial class GameGlobalData
             return;
         }
         levels[WeaponID] += 1;
-        AdvanceUpgradeTask();
-    }
-
-    // The daily task of weapon upgrades counts here once the daily tasks exist.
-    private static void AdvanceUpgradeTask()
-    {
+        DailyTaskHandle.Instance.AddProgress(DailyTaskType.UpGrade_5, 1);
     }
 
     private static int ListEntry(List<int> list, int id)
@@ -156,12 +152,13 @@ public static partial class GameGlobalData
         return -1;
     }
 
-    /// <summary>The reward step of a map, capped at its last threshold.</summary>
+    /// <summary>The reward step of a map, capped at its last threshold; a damaged negative step reads as 0.</summary>
     public static int GetRewardId(int i)
     {
         int id = i >= 0 && i < CurMapRewardId.Count ? CurMapRewardId[i] : 0;
         int last = MapThresholds(i).Length - 1;
-        return id > last ? Math.Max(last, 0) : id;
+        if (id > last) return Math.Max(last, 0);
+        return Math.Max(id, 0);
     }
 
     /// <summary>Whether some map has reached the kills of its current reward and has not been completed.</summary>

@@ -161,4 +161,15 @@ public sealed class GameGlobalDataTests : IDisposable
         GameGlobalData.MapArriveMax[3] = 1;
         Assert.False(GameGlobalData.HasReward());
     }
+
+    [Fact]
+    public void MapRewards_ADamagedNegativeStepReadsAsTheFirst()
+    {
+        GamePrefsHelper.Instance.Prefs.SetInt("GetMapRewardLevel2", -3);
+        GameGlobalData.GetMapAttribute();
+
+        Assert.Equal(0, GameGlobalData.GetRewardId(2));
+        GameGlobalData.CurMapKillCount[2] = GameGlobalData.MapConfig[2].KillCount![0];
+        Assert.True(GameGlobalData.HasReward());
+    }
 }

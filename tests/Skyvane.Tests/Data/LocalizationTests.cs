@@ -21,6 +21,8 @@ public sealed class LocalizationTests : IDisposable
     [InlineData("zh-TW", SystemLanguage.ChineseTraditional)]
     [InlineData("zh-HK", SystemLanguage.ChineseTraditional)]
     [InlineData("zh-Hant", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hans-HK", SystemLanguage.ChineseSimplified)]
+    [InlineData("zh-Hant-CN", SystemLanguage.ChineseTraditional)]
     [InlineData("zh", SystemLanguage.Chinese)]
     [InlineData("ko-KR", SystemLanguage.Korean)]
     [InlineData("ja-JP", SystemLanguage.Japanese)]

@@ -181,4 +181,22 @@ public sealed class SaveRoundTripTests : IDisposable
         Assert.Equal(new[] { 8 }, G.planeGift);
         Assert.Equal(4, GamePrefsHelper.Instance.Prefs.GetInt("GamingPlaneGiftID3", -1));
     }
+
+    [Fact]
+    public void SaveBeforeTheSavedStateWasRead_LeavesTheSavedGameAlone()
+    {
+        GameDataManager.Instance.InitData();
+        G.gold = 5000;
+        G.CurMapKillCount[1] = 40;
+        GameDataManager.Instance.SaveData();
+
+        // A later launch whose start-up stopped before reading the saved state still reaches the quit's save.
+        GameTestReset.ResetStatics();
+        GamePrefs.FilePath = _session.PrefsPath;
+        GameDataManager.Instance.SaveData();
+
+        Relaunch();
+        Assert.Equal(5000, G.gold);
+        Assert.Equal(40, G.CurMapKillCount[1]);
+    }
 }
