@@ -24,7 +24,7 @@ public static class Program
         Log.Info($"Skyvane starting; data folder {dataDir}");
         try
         {
-            var loop = GameBoot.CreateLoop();
+            var loop = GameBoot.CreateLoop(new GameLoopOptions { Seed = options.Seed });
             var switches = new MainSceneSwitches { IsTest = options.Test };
             if (options.Headless)
             {

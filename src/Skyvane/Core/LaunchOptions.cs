@@ -7,7 +7,7 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
-        "               [--send NAME[:INT]] [--autoplay]\n" +
+        "               [--send NAME[:INT]] [--autoplay] [--seed N]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
@@ -15,7 +15,8 @@ public sealed class LaunchOptions
         "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
         "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n" +
         "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n" +
-        "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n";
+        "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n" +
+        "  --seed N           for testing: seed the game's random source, so a scripted run repeats\n";
 
     public string? DataDir { get; private set; }
 
@@ -27,6 +28,9 @@ public sealed class LaunchOptions
 
     /// <summary>For testing: virus battles are flown by the autopilot.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>For testing: the seed of the game's random source; null: a different run each time.</summary>
+    public int? Seed { get; private set; }
 
     /// <summary>The interface language chosen with --lang (cn, tc, kor, en); null: the system language.</summary>
     public string? Lang { get; private set; }
@@ -77,6 +81,11 @@ public sealed class LaunchOptions
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        return Fail("--seed needs a whole number", out error);
+                    o.Seed = seed;
                     break;
                 case "--send":
                     o.Send = LaunchNotification.Parse(Value(), out error);

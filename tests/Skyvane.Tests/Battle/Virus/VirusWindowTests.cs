@@ -22,7 +22,8 @@ public class VirusWindowTests
         {
             Directory.CreateDirectory(dir);
             string shot = Path.Combine(dir, "fight.png");
-            var args = new List<string> { "--data-dir", dir, "--frames", "1100", "--screenshot", shot, "--send", "GAME_START:3", "--autoplay" };
+            // Seeded, so every run flies the same battle: at this frame the first rounds are on the field under fire.
+            var args = new List<string> { "--data-dir", dir, "--frames", "600", "--seed", "7", "--screenshot", shot, "--send", "GAME_START:3", "--autoplay" };
             var result = GameProcess.Run(args, TimeSpan.FromSeconds(120));
             Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");
             var image = ImageResult.FromMemory(File.ReadAllBytes(shot), ColorComponents.RedGreenBlue);
