@@ -217,18 +217,19 @@ public sealed class GameCommand : SimpleCommand
     private static void GamePause(bool showPauseView)
     {
         GameGlobalData.GameState = GameState.Pause;
-        PauseBattle();
+        PauseBattle(itemsBeforeField: true);
         if (showPauseView) UIViewManager.Instance.ShowView<PauseView>("PAUSE_VIEW_INIT", null);
     }
 
-    // What a pause and a failure both stop.
-    private static void PauseBattle()
+    // What a pause and a failure both stop; a pause stops the pickups before the field, a failure after the bosses.
+    private static void PauseBattle(bool itemsBeforeField)
     {
         BulletManager.Instance.Clean();
         PlayerManager.Instance.PauseLeader(false, false);
-        GameItemManager.Instance.PauseAllItems();
+        if (itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         GameManager.cubeMgr?.Pause();
         GameManager.FsmMgr?.Pause();
+        if (!itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         Send("SET_ITEM_PAUSE");
     }
 
@@ -254,7 +255,7 @@ public sealed class GameCommand : SimpleCommand
         GameGlobalData.isCanPause = false;
 
         VibrateUtil.Heavy();
-        PauseBattle();
+        PauseBattle(itemsBeforeField: false);
 
         var type = GameGlobalData.gameType;
         if (GameGlobalData.curReviveCount < 1)

@@ -1,6 +1,10 @@
+using Microsoft.Xna.Framework;
 using Skyvane.Core;
 using Skyvane.Data;
+using Skyvane.Engine.Input;
 using Skyvane.Engine.Logging;
+using Skyvane.Engine.Physics2D;
+using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
 using Skyvane.Merge;
 
@@ -169,6 +173,32 @@ public sealed class UIViewManagerTests : IDisposable
         Assert.Equal(-50f, Views.SpriteMark.Transform.LocalPosition.Z);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void TheTouchMask_KeepsTouchesAwayFromTheBoard_WhileOn(bool maskOn, int boardPresses)
+    {
+        var board = Views.GetLayerTran(GameGlobalData.LAYER_SPRITE_70)!;
+        var place = new GameObject("place");
+        place.Transform.SetParent(board, false);
+        place.Transform.LocalPosition = new Vector3(-3f, 4f, 0f);
+        place.AddComponent<SpriteRenderer>().SortingOrder = 20;
+        place.AddComponent<BoxCollider2D>().Size = new Vector2(1.5f, 1.5f);
+        var presses = place.AddComponent<PressCounter>();
+        var pointer = new ScriptedPointer();
+        _session.Loop.Input.Source = pointer;
+        Views.SetSpriteMarkActive(maskOn);
+        _session.Loop.Step(1f / 60f);
+
+        var screen = Views.mainCamera!.WorldToScreenPoint(place.Transform.Position);
+        pointer.Press(new Vector2(screen.X, screen.Y));
+        _session.Loop.Step(1f / 60f);
+        pointer.Release();
+        _session.Loop.Step(1f / 60f);
+
+        Assert.Equal(boardPresses, presses.Count);
+    }
+
     [Fact]
     public void ScreenMetrics_FollowTheDesignScreen()
     {
@@ -177,6 +207,13 @@ public sealed class UIViewManagerTests : IDisposable
         Assert.Equal(1080f, Views.uiWide);
         Assert.Equal(960f, Views.uiHeightHalf);
         Assert.Equal(5.4f, UIViewManager.Screen_WF, 4);
+    }
+
+    private sealed class PressCounter : Component
+    {
+        public int Count;
+
+        protected override void OnMouseDown() => Count++;
     }
 
     private sealed class LayoutlessView : UIView
