@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Scene;
 
 namespace Skyvane.Core;
@@ -32,5 +33,12 @@ public static class EngineExtensions
         for (int i = 0; i < tags.Count; i++)
             if (gameObject.CompareTag(tags[i])) return true;
         return false;
+    }
+
+    /// <summary>Sets the body's kinematic flag and stops it.</summary>
+    public static void SetKinematicWithVelocityZero(this Rigidbody2D body, bool isKinematic)
+    {
+        body.IsKinematic = isKinematic;
+        body.Velocity = Vector2.Zero;
     }
 }

@@ -41,6 +41,9 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     /// <summary>The holder carrying the two side-weapon mounts.</summary>
     public WeaponBear? WeaponSlip;
 
+    /// <summary>The virus-mode items whose effect runs now; only the items add themselves and take themselves out.</summary>
+    public readonly List<ItemBase> ItemsInEffect = new();
+
     private PlayerManager()
     {
     }
