@@ -7,7 +7,8 @@ namespace Skyvane.Tests.Engine.Prefs;
 
 /// <summary>
 /// Runs the probe (tests/Skyvane.PrefsCrashProbe, copied next to the tests by the build), which saves a hundred keys
-/// of each type per generation in a tight loop, kills it at random moments and checks that what is on disk is always
+/// of each type per generation in a tight loop, kills it at a random moment after its first save of the round (so a
+/// slow disk still sees kills in the middle of saving) and checks that what is on disk is always
 /// one whole generation, never older than the last one seen.
 /// </summary>
 public sealed class PreferencesCrashTests : IDisposable
@@ -26,6 +27,7 @@ public sealed class PreferencesCrashTests : IDisposable
         for (int round = 0; round < Rounds; round++)
         {
             int ready;
+            var before = File.GetLastWriteTimeUtc(path);
             using (var probe = StartProbe(path))
             {
                 string? line = probe.StandardOutput.ReadLine();
@@ -33,6 +35,8 @@ public sealed class PreferencesCrashTests : IDisposable
                     Assert.Fail($"probe did not start: {line} {probe.StandardError.ReadToEnd()}");
                 ready = int.Parse(line.AsSpan(6), CultureInfo.InvariantCulture);
                 Assert.True(ready >= lastSeen, $"round {round}: the probe loaded generation {ready} after {lastSeen} was seen");
+                // Every round kills a probe that is busy saving: wait for its first save, however slow the disk is.
+                WaitForASave(probe, path, before);
                 Thread.Sleep(random.Next(2, 40));
                 probe.Kill();
                 probe.WaitForExit();
@@ -51,8 +55,20 @@ public sealed class PreferencesCrashTests : IDisposable
             }
             lastSeen = generation;
         }
-        Assert.True(lastSeen > Rounds, $"only {lastSeen} saves in {Rounds} rounds");
+        Assert.True(lastSeen >= Rounds, $"only {lastSeen} saves in {Rounds} rounds");
         Assert.Empty(Directory.GetFiles(_dir, "*.damaged-*"));
+    }
+
+    private static void WaitForASave(Process probe, string path, DateTime before)
+    {
+        // Only a guard against a probe that never saves; how fast it saves is not checked.
+        var giveUp = DateTime.UtcNow.AddMinutes(2);
+        while (File.GetLastWriteTimeUtc(path) == before)
+        {
+            if (probe.HasExited) Assert.Fail($"the probe stopped: {probe.StandardError.ReadToEnd()}");
+            if (DateTime.UtcNow > giveUp) Assert.Fail("the probe made no save");
+            Thread.Sleep(1);
+        }
     }
 
     /// <summary>Checks that every key belongs to the stored generation and returns it.</summary>
