@@ -12,6 +12,7 @@ public sealed class AudioSource : Component
     private AudioClip? _voiceClip;
     private AudioClip? _playingClip;
     private bool _loop;
+    private bool _playingLoops;
     private float _volume = 1f;
     private bool _playing;
     private double _startTime;
@@ -19,14 +20,11 @@ public sealed class AudioSource : Component
     /// <summary>The clip the next <see cref="Play"/> plays; changing it does not stop the sound already playing.</summary>
     public AudioClip? Clip { get; set; }
 
+    /// <summary>Whether the next <see cref="Play"/> loops; a sound already playing keeps the mode it started with.</summary>
     public bool Loop
     {
         get => _loop;
-        set
-        {
-            _loop = value;
-            if (_voice != null && _playing) _voice.Loop = value;
-        }
+        set => _loop = value;
     }
 
     /// <summary>0 (silent) to 1.</summary>
@@ -45,7 +43,7 @@ public sealed class AudioSource : Component
         get
         {
             if (!_playing || _playingClip == null) return false;
-            if (_loop) return true;
+            if (_playingLoops) return true;
             if (Now - _startTime < _playingClip.Length) return true;
             _playing = false;
             return false;
@@ -63,6 +61,7 @@ public sealed class AudioSource : Component
         if (clip == null || IsDestroyed) return;
         if (_playing) _voice?.Stop();
         _playing = true;
+        _playingLoops = _loop;
         _playingClip = clip;
         _startTime = Now;
         if (_voiceClip != clip)

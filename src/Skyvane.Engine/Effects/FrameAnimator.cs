@@ -41,8 +41,8 @@ public sealed class FrameAnimator : Component
     /// <summary>Passes of the current clip so far: 0.5 is half way, 1 the end of the first pass (it grows on past 1).</summary>
     public float NormalizedTime => _current == null ? 0f : _time / _current.Clip.Length;
 
-    /// <summary>Seconds one pass of the current state takes.</summary>
-    public float StateLength => _current?.Length ?? 0f;
+    /// <summary>Seconds one pass of the current state takes; before the first frame, of the state it starts in.</summary>
+    public float StateLength => (_current ?? (DefaultState != null ? _states.GetValueOrDefault(DefaultState) : null))?.Length ?? 0f;
 
     /// <summary>Frame of the current clip now shown.</summary>
     public int CurrentFrame => _current == null ? 0 : FrameAt(_current.Clip, _time);

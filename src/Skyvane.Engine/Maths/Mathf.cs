@@ -67,6 +67,39 @@ public static class Mathf
         return current + delta / length * maxDistance;
     }
 
+    /// <summary>
+    /// A critically damped spring from <paramref name="current"/> towards <paramref name="target"/>, arriving in about
+    /// <paramref name="smoothTime"/> seconds; <paramref name="velocity"/> carries between calls. It never passes the
+    /// target and has no top speed.
+    /// </summary>
+    public static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float deltaTime)
+    {
+        var v = new Vector2(velocity, 0f);
+        float result = SmoothDamp(new Vector2(current, 0f), new Vector2(target, 0f), ref v, smoothTime, deltaTime).X;
+        velocity = v.X;
+        return result;
+    }
+
+    /// <summary>The 2D form of <see cref="SmoothDamp(float, float, ref float, float, float)"/>.</summary>
+    public static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float deltaTime)
+    {
+        if (deltaTime <= 0f) return current;
+        float omega = 2f / MathF.Max(0.0001f, smoothTime);
+        float x = omega * deltaTime;
+        // A cubic close to exp(-x): the spring's decay over one step.
+        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
+        var change = current - target;
+        var temp = (velocity + omega * change) * deltaTime;
+        velocity = (velocity - omega * temp) * decay;
+        var result = target + (change + temp) * decay;
+        if (Vector2.Dot(target - current, result - target) > 0f)
+        {
+            result = target;
+            velocity = Vector2.Zero;
+        }
+        return result;
+    }
+
     /// <summary>Heading of a direction in degrees: 0 along +x, counter-clockwise positive.</summary>
     public static float Atan2Deg(float y, float x) => MathF.Atan2(y, x) * Rad2Deg;
 }

@@ -6,7 +6,7 @@ namespace Skyvane.Engine.Physics2D;
 
 /// <summary>
 /// The colliders and bodies of one game loop. Once per frame, after the updates, dynamic bodies move, then contacts
-/// are found (spatial hash, then exact shapes) and compared with the last frame's; the enter, stay and exit
+/// are found (a sweep over columns of the field, then exact shapes) and compared with the last frame's; the enter, stay and exit
 /// callbacks are delivered only after that, so a callback may move, disable or destroy anything. A pair touches
 /// only when at least one side has a body, the layers collide and some component of either side listens.
 /// </summary>

@@ -133,7 +133,7 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
                 float v = Get(velocity, axis), o = Get(offset, axis);
                 if (MovementType == ScrollMovementType.Elastic && o != 0f)
                 {
-                    Set(ref move, axis, SmoothDamp(0f, o, ref v, Elasticity, dt));
+                    Set(ref move, axis, Mathf.SmoothDamp(0f, o, ref v, Elasticity, dt));
                     if (MathF.Abs(v) < 1f) v = 0f;
                 }
                 else if (Inertia)
@@ -254,25 +254,6 @@ public class ScrollRect : Component, IInitializePotentialDragHandler, IBeginDrag
     {
         if (viewSize <= 0f) return 0f;
         return (1f - 1f / (MathF.Abs(over) * 0.55f / viewSize + 1f)) * viewSize * MathF.Sign(over);
-    }
-
-    /// <summary>A critically damped spring from current towards target over about smoothTime seconds.</summary>
-    private static float SmoothDamp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float decay = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        float change = current - target;
-        float temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * decay;
-        float result = target + (change + temp) * decay;
-        if (target - current > 0f == result > target)
-        {
-            result = target;
-            velocity = 0f;
-        }
-        return result;
     }
 
     private static float Get(Vector2 v, int axis) => axis == 0 ? v.X : v.Y;

@@ -21,6 +21,7 @@ public sealed class WindowHost : Game
     private FrameRenderer? _renderer;
     private Rectangle _viewport;
     private int _framesDone;
+    private int _frameRate;
     private bool _exitAllowed;
     private bool _quitRaised;
 
@@ -39,7 +40,7 @@ public sealed class WindowHost : Game
             GraphicsProfile = GraphicsProfile.HiDef,
         };
         IsFixedTimeStep = true;
-        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        ApplyFrameRate();
         IsMouseVisible = true;
         InactiveSleepTime = TimeSpan.Zero;
         Window.Title = options.Title;
@@ -75,9 +76,19 @@ public sealed class WindowHost : Game
         _loop.PixelScale = _viewport.Height / (float)Screen.DesignHeight;
     }
 
+    /// <summary>Paces the window at the loop's target frame rate (none or below one: 60).</summary>
+    private void ApplyFrameRate()
+    {
+        int rate = _loop.Time.TargetFrameRate;
+        if (rate == _frameRate) return;
+        _frameRate = rate;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / (rate >= 1 ? rate : 60));
+    }
+
     protected override void Update(GameTime gameTime)
     {
         _loop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        ApplyFrameRate();
         _framesDone++;
         if (_options.Frames > 0 && _framesDone >= _options.Frames && !_loop.QuitRequested) _loop.Quit();
         base.Update(gameTime);

@@ -63,6 +63,27 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void LoopChangedWhilePlaying_KeepsTheSoundGoing_AndCountsFromTheNextPlay()
+    {
+        var source = Source(Clips.Tone(seconds: 0.25f));
+        source.Loop = true;
+        source.Play();
+        _loop.StepFrames(5);
+
+        source.Loop = false;
+        _loop.StepFrames(30);
+        var voice = _device.Voices[0];
+        Assert.False(voice.LoopChangedWhilePlaying);
+        Assert.True(voice.Playing);
+        Assert.True(source.IsPlaying);
+
+        source.Play();
+        Assert.False(voice.Looping);
+        _loop.StepFrames(16);
+        Assert.False(source.IsPlaying);
+    }
+
+    [Fact]
     public void ManySourcesPlayAtOnce_AndReplayingReusesTheVoice()
     {
         var sources = Enumerable.Range(0, 12).Select(i => Source(i % 2 == 0 ? Clips.Tone() : Clips.Noise())).ToList();

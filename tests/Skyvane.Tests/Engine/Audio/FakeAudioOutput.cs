@@ -39,9 +39,16 @@ internal sealed class FakeAudioOutput : IAudioOutput
         public int Plays { get; private set; }
         public bool Disposed { get; private set; }
 
+        /// <summary>The device's loop flag changed under a playing sound (a real device cuts the sound off then).</summary>
+        public bool LoopChangedWhilePlaying { get; private set; }
+
         public bool Loop
         {
-            set => Looping = value;
+            set
+            {
+                if (Playing && value != Looping) LoopChangedWhilePlaying = true;
+                Looping = value;
+            }
         }
 
         public float Volume

@@ -55,6 +55,28 @@ public sealed class FrameAnimatorTests : IDisposable
     }
 
     [Fact]
+    public void StateLength_IsKnownWhenATemplateWakes_BeforeTheFirstFrame()
+    {
+        float seen = -1f;
+        var template = new Template("effect", root =>
+        {
+            root.AddComponent<FrameAnimator>().AddState("Burst", new AnimationClip("burst", 12, 24f));
+            root.AddComponent<LengthReader>().Read = a => seen = a.StateLength;
+        });
+
+        GameObject.Instantiate(template);
+
+        Assert.Equal(0.5f, seen, 4);
+    }
+
+    private sealed class LengthReader : Component
+    {
+        public Action<FrameAnimator>? Read;
+
+        protected override void Awake() => Read?.Invoke(GetComponent<FrameAnimator>()!);
+    }
+
+    [Fact]
     public void SpriteFrames_ShowOnTheSpriteRenderer_AndAOnceClipHoldsItsLastFrame()
     {
         var sprites = Frames(4);
