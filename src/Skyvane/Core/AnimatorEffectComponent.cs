@@ -22,10 +22,7 @@ public class AnimatorEffectComponent : EffectComponent
     public float AnimatorLength()
     {
         var animator = GameObject.GetComponentInChildren<FrameAnimator>(includeInactive: true);
-        if (animator == null) return 0f;
-        if (animator.CurrentState != null) return animator.StateLength;
-        // Not yet updated: the state it starts in.
-        return animator.DefaultState != null ? animator.GetState(animator.DefaultState)?.Length ?? 0f : 0f;
+        return animator?.StateLength ?? 0f;
     }
 
     public void SetSortingOrder()

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
+using Skyvane.Engine.Maths;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.Tweening;
 
@@ -47,28 +48,7 @@ public sealed class WeaponBear : Component
         float dt = GameLoop.Current.Time.DeltaTime;
         var target = new Vector2(player.LocalPosition.X, player.LocalPosition.Y) + vector2;
         var current = new Vector2(Transform.LocalPosition.X, Transform.LocalPosition.Y);
-        var next = SmoothDamp(current, target, ref currentVelocity, speed * dt, dt);
+        var next = Mathf.SmoothDamp(current, target, ref currentVelocity, speed * dt, dt);
         Transform.LocalPosition = new Vector3(next, Transform.LocalPosition.Z);
-    }
-
-    /// <summary>A critically damped approach with no top speed.</summary>
-    private static Vector2 SmoothDamp(Vector2 current, Vector2 target, ref Vector2 velocity, float smoothTime, float dt)
-    {
-        if (dt <= 0f) return current;
-        smoothTime = MathF.Max(0.0001f, smoothTime);
-        float omega = 2f / smoothTime;
-        float x = omega * dt;
-        float exp = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * exp;
-        var output = target + (change + temp) * exp;
-        // Never overshoot the target.
-        if (Vector2.Dot(target - current, output - target) > 0f)
-        {
-            output = target;
-            velocity = (output - target) / dt;
-        }
-        return output;
     }
 }
