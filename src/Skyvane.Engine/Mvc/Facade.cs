@@ -204,25 +204,25 @@ public class Facade
     public void SendNotification(string notificationName, object? body = null, string? type = null)
     {
         ArgumentNullException.ThrowIfNull(notificationName);
-        lock (_gate)
-        {
-            if (!_commands.ContainsKey(notificationName)
-                && !(_observers.TryGetValue(notificationName, out var list) && list.Count > 0))
-                return;
-        }
-        NotifyObservers(new Notification(notificationName, body, type));
+        Deliver(notificationName, null, body, type);
     }
 
     public void NotifyObservers(INotification notification)
     {
         ArgumentNullException.ThrowIfNull(notification);
+        Deliver(notification.Name, notification, null, null);
+    }
+
+    // The notification is made only once someone turns out to be interested in its name.
+    private void Deliver(string name, INotification? given, object? body, string? type)
+    {
         Func<ICommand>? command;
         Mediator[]? listeners = null;
         int count = 0;
         lock (_gate)
         {
-            _commands.TryGetValue(notification.Name, out command);
-            if (_observers.TryGetValue(notification.Name, out var list) && list.Count > 0)
+            _commands.TryGetValue(name, out command);
+            if (_observers.TryGetValue(name, out var list) && list.Count > 0)
             {
                 count = list.Count;
                 listeners = ArrayPool<Mediator>.Shared.Rent(count);
@@ -230,6 +230,7 @@ public class Facade
             }
         }
         if (command == null && listeners == null) return;
+        var notification = given ?? new Notification(name, body, type);
 
         try
         {
