@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Skyvane.Art.Effects;
 using Skyvane.Art.Sounds;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Physics2D;

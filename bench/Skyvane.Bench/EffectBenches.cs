@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Effects;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 

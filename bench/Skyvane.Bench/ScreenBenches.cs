@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;

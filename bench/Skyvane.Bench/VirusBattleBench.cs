@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Skyvane.Art.Effects;
 using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 

@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Render.MonoGame;

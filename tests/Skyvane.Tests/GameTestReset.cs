@@ -1,7 +1,6 @@
 using Mossgrove;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Virus;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Mvc;

@@ -1,5 +1,4 @@
 using Skyvane.Battle.Cube;
-using Skyvane.Core;
 using Skyvane.Data.Tables;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;

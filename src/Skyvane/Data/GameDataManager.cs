@@ -1,5 +1,4 @@
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Engine.Logging;
 using Skyvane.Features;
 using Skyvane.Merge;

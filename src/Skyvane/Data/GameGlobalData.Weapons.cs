@@ -1,6 +1,5 @@
 using System.Globalization;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data.Tables;
 using Skyvane.Engine.Logging;
 using Skyvane.Features;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 
 namespace Skyvane.Data;
 

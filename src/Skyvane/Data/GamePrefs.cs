@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Prefs;
 

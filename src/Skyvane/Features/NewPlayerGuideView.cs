@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Data;
 
 namespace Skyvane.Features;

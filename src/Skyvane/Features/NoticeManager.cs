@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Timers;
 
 namespace Mossgrove;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Timers;

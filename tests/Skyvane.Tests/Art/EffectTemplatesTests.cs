@@ -1,5 +1,4 @@
 using Skyvane.Art.Effects;
-using Skyvane.Core;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Scene;
 

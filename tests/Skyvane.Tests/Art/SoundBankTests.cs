@@ -1,5 +1,4 @@
 using Skyvane.Art.Sounds;
-using Skyvane.Core;
 using Skyvane.Engine.Audio;
 using Skyvane.Engine.Resources;
 

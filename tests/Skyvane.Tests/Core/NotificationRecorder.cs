@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Mvc;
 
 namespace Skyvane.Tests.Core;

@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Scene;
 
 namespace Skyvane.Tests.Core;

@@ -1,5 +1,4 @@
 using Mossgrove;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Features;
 using Skyvane.Merge;

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Sprites;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Physics2D;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Sprites;
-using Skyvane.Core;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
 

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Virus;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Physics2D;

@@ -1,5 +1,4 @@
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 
 namespace Skyvane.Battle.Cube;
 

@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;

@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Scene;
 

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Mossgrove;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;

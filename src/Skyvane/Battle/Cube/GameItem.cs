@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Core;
 
 namespace Skyvane.Battle.Cube;
 

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Core;
 using Skyvane.Engine.Render;
 
 namespace Skyvane.Battle.Player;

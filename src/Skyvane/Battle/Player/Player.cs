@@ -1,7 +1,6 @@
 using System.Collections;
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Cube;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Host;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Cube;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Render;

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Maths;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Skyvane.Core;
 using Skyvane.Data;
 
 namespace Skyvane.Battle.Player;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
-using Skyvane.Core;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
 

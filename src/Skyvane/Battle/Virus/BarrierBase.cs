@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Core;
 using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Scene;
 

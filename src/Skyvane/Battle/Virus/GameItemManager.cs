@@ -1,4 +1,3 @@
-using Skyvane.Core;
 
 namespace Skyvane.Battle.Virus;
 

@@ -1,4 +1,3 @@
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
 using Skyvane.Engine.Logging;

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Input;

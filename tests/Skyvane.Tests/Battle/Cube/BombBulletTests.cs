@@ -1,6 +1,5 @@
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Engine.Scene;
 using Skyvane.Tests.Core;
 

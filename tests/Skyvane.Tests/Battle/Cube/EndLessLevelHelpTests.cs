@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Mossgrove;
 using Skyvane.Battle.Cube;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Scene;
 using Skyvane.Tests.Core;

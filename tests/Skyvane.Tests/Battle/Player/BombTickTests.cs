@@ -1,5 +1,4 @@
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;

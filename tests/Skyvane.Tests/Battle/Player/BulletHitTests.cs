@@ -2,7 +2,6 @@ using Microsoft.Xna.Framework;
 using Skyvane.Art.Effects;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Scene;
 using Skyvane.Tests.Core;

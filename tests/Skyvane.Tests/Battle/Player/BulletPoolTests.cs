@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Effects;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Render;

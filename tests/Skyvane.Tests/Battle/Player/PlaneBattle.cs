@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Engine.Input;
 using Skyvane.Engine.Render;
 using Skyvane.Tests.Core;

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Tests.Core;

@@ -1,5 +1,4 @@
 using Skyvane.Battle.Player;
-using Skyvane.Core;
 using Skyvane.Data;
 
 namespace Skyvane.Tests.Battle.Player;

@@ -1,5 +1,4 @@
 using Skyvane.Battle.Virus;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
 

@@ -138,9 +138,9 @@ public sealed class TextMeshTests : IDisposable
     public void ANumberDrawnFromCharacters_ReadsAsItsBigNumberText(float value)
     {
         Span<char> chars = stackalloc char[32];
-        int n = Skyvane.Core.GameUtils.FloatToUnit(value, chars);
+        int n = Skyvane.Core.Utilities.GameUtils.FloatToUnit(value, chars);
         _mesh.Parse(chars.Slice(0, n));
-        Assert.Equal(Skyvane.Core.GameUtils.FloatToUnit(value), _mesh.strValue);
+        Assert.Equal(Skyvane.Core.Utilities.GameUtils.FloatToUnit(value), _mesh.strValue);
     }
 
     [Fact]

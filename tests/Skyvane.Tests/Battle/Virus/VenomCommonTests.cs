@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Physics2D;

@@ -1,7 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Sprites;
 using Skyvane.Battle.Virus;
-using Skyvane.Core;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
 using Skyvane.Engine.Physics2D;

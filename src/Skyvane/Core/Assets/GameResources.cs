@@ -1,0 +1,31 @@
+using Skyvane.Art.Effects;
+using Skyvane.Art.Layouts;
+using Skyvane.Art.Sounds;
+using Skyvane.Art.Planes;
+using Skyvane.Art.Sprites;
+using Skyvane.Engine.Resources;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.UI;
+
+namespace Skyvane.Core.Assets;
+
+/// <summary>The templates the application core makes itself, registered with the loop's resources at start.</summary>
+public static class GameResources
+{
+    public static void Register(ResourceRegistry resources)
+    {
+        resources.Register(UIViewManager.UILayerPath, new Template("UILayer", static go =>
+        {
+            go.RectTransform!.Stretch();
+            go.AddComponent<Canvas>();
+        }, rect: true));
+        SoundBank.Register(resources);
+        EffectTemplates.Register(resources);
+        BulletTemplates.Register(resources);
+        PlayerEffects.Register(resources);
+        PlayerTemplates.Register(resources);
+        PlaneArt.Register(resources);
+        VirusArt.Register(resources);
+        ScreenLayouts.Register(resources);
+    }
+}

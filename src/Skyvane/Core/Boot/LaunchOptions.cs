@@ -1,0 +1,109 @@
+using System.Globalization;
+
+namespace Skyvane.Core.Boot;
+
+/// <summary>The command line of the game.</summary>
+public sealed class LaunchOptions
+{
+    public const string Usage =
+        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
+        "               [--send NAME[:INT]] [--autoplay] [--seed N]\n" +
+        "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
+        "  --frames N         quit after N frames\n" +
+        "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
+        "  --headless         run without a window (automation and tests)\n" +
+        "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
+        "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n" +
+        "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n" +
+        "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n" +
+        "  --seed N           for testing: seed the game's random source, so a scripted run repeats\n";
+
+    public string? DataDir { get; private set; }
+
+    public int Frames { get; private set; }
+
+    public string? ScreenshotPath { get; private set; }
+
+    public bool Headless { get; private set; }
+
+    /// <summary>For testing: virus battles are flown by the autopilot.</summary>
+    public bool Autoplay { get; private set; }
+
+    /// <summary>For testing: the seed of the game's random source; null: a different run each time.</summary>
+    public int? Seed { get; private set; }
+
+    /// <summary>The interface language chosen with --lang (cn, tc, kor, en); null: the system language.</summary>
+    public string? Lang { get; private set; }
+
+    /// <summary>The test switch of the main scene's root.</summary>
+    public bool Test { get; private set; }
+
+    /// <summary>For testing: the notification --send names, sent once the game has started.</summary>
+    public LaunchNotification? Send { get; private set; }
+
+    /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
+    public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var o = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+            switch (a)
+            {
+                case "--data-dir":
+                    o.DataDir = Value();
+                    if (string.IsNullOrWhiteSpace(o.DataDir)) return Fail("--data-dir needs a folder", out error);
+                    break;
+                case "--frames":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int frames) || frames < 1)
+                        return Fail("--frames needs a whole number of at least 1", out error);
+                    o.Frames = frames;
+                    break;
+                case "--screenshot":
+                    o.ScreenshotPath = Value();
+                    if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return Fail("--screenshot needs a file name", out error);
+                    break;
+                case "--headless":
+                    o.Headless = true;
+                    break;
+                case "--lang":
+                    o.Lang = Value();
+                    if (Data.DeviceLanguage.FromLaunchCode(o.Lang) == null) return Fail("--lang needs one of cn, tc, kor, en", out error);
+                    break;
+                case "--test":
+                    o.Test = true;
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
+                        return Fail("--seed needs a whole number", out error);
+                    o.Seed = seed;
+                    break;
+                case "--send":
+                    o.Send = LaunchNotification.Parse(Value(), out error);
+                    if (o.Send == null) return null;
+                    break;
+                case "-h":
+                case "--help":
+                    return Fail("", out error);
+                default:
+                    return Fail($"unknown option: {a}", out error);
+            }
+        }
+        return o;
+    }
+
+    private static LaunchOptions? Fail(string message, out string? error)
+    {
+        error = message;
+        return null;
+    }
+}

@@ -1,0 +1,79 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Art;
+using Skyvane.Art.Layouts;
+using Skyvane.Art.Sprites;
+using Skyvane.Engine.Render;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.UI;
+
+namespace Skyvane.Core.Boot;
+
+/// <summary>The first scene: a night sky, the title, a bobbing plane and the loading percentage.</summary>
+public static class LoadingScene
+{
+    public const string Name = "Loading";
+
+    public static SceneDefinition Definition(string mainScene = MainScene.Name) => new(Name, () => Build(mainScene));
+
+    public static void Build(string mainScene)
+    {
+        SceneKit.MainCamera();
+        var canvasObject = SceneKit.RootCanvas("LoadingCanvas").GameObject;
+        var root = canvasObject.Transform;
+
+        var sky = LayoutKit.Fill(root, "img_sky").AddComponent<Image>();
+        sky.Sprite = SkyArt.Gradient;
+        sky.RaycastTarget = false;
+        Cloud(root, "img_cloud_1", new Vector2(-320f, 850f), 1.0f, 0.45f);
+        Cloud(root, "img_cloud_2", new Vector2(320f, 250f), 0.8f, 0.35f);
+        Cloud(root, "img_cloud_3", new Vector2(-220f, -260f), 1.3f, 0.25f);
+
+        LayoutKit.Label(root, "txt_title", "Skyvane", 150f, new Vector2(1000f, 220f), new Vector2(0f, 600f), Palette.Gold);
+
+        var holder = LayoutKit.Node(root, "plane_holder", new Vector2(380f, 380f), new Vector2(0f, -60f));
+        var planeImage = LayoutKit.Icon(holder.Transform, "plane", PlaneSilhouette.Get(), 380f);
+
+        var percent = LayoutKit.Label(root, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(600f, 170f), new Vector2(0f, -460f));
+        var errorPanel = LayoutKit.Panel(root, "panel_error", new Vector2(UiMetrics.PopupWidth + 60f, 440f), new Vector2(0f, -500f));
+        var error = LayoutKit.Label(errorPanel.Transform, "txt_error", "", UiMetrics.BodyText, new Vector2(UiMetrics.PopupWidth - 40f, 380f));
+        error.Wrap = true;
+        errorPanel.GameObject.SetActive(false);
+
+        BuildBar(root);
+
+        var loading = canvasObject.AddComponent<Loading>();
+        loading.parTxt = percent;
+        loading.plane = planeImage.Transform;
+        loading.errorTxt = error;
+        loading.errorPanel = errorPanel.GameObject;
+        loading.sceneName = mainScene;
+    }
+
+    private static void Cloud(Transform root, string name, Vector2 position, float scale, float alpha)
+    {
+        var cloud = LayoutKit.Icon(root, name, SkyArt.Cloud, 420f * scale, position);
+        cloud.Color = new Color(1f, 1f, 1f, alpha);
+    }
+
+    // A thin bar near the bottom with its percentage above it.
+    private static void BuildBar(Transform root)
+    {
+        var bar = LayoutKit.Node(root, "loading_bar", new Vector2(720f, 30f), new Vector2(0f, -720f));
+        var track = bar.AddComponent<Image>();
+        track.Sprite = UiSprites.PanelInner;
+        track.Type = ImageType.Sliced;
+        track.PixelsPerUnitMultiplier = 3f;
+        var fill = LayoutKit.Fill(bar.Transform, "fill").AddComponent<Image>();
+        fill.Sprite = UiSprites.Button(Palette.ButtonOrange);
+        fill.Type = ImageType.Sliced;
+        fill.PixelsPerUnitMultiplier = 3f;
+        var slider = bar.AddComponent<Slider>();
+        slider.Interactable = false;
+        slider.FillRect = fill.RectTransform;
+        var text = LayoutKit.Label(bar.Transform, "txt_precent", LoadingTexts.Percent(0), UiMetrics.SmallText,
+            new Vector2(720f, 60f), new Vector2(0f, 50f), Palette.TextMuted);
+        var view = bar.AddComponent<LoadingUIView>();
+        view.PrecentText = text;
+        view.PrecentSlider = slider;
+    }
+}
