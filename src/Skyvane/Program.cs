@@ -20,6 +20,7 @@ public static class Program
         string dataDir = DataFolder.Resolve(options.DataDir);
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
         Skyvane.Data.GamePrefs.FilePath = Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName);
+        Skyvane.Platform.PlatformSettings.Current = Skyvane.Platform.PlatformSettings.Load(Path.Combine(dataDir, Skyvane.Platform.PlatformSettings.FileName));
         Log.Info($"Skyvane starting; data folder {dataDir}");
         try
         {

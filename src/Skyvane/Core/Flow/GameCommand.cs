@@ -193,7 +193,7 @@ public sealed class GameCommand : SimpleCommand
         TestData.battleTime = WholeSeconds();
 
         double now = MergeUtils.GetCurrentTime();
-        if (GameGlobalData._tempTimeMainStart > 0) GameGlobalData._tempTimeMain += now - GameGlobalData._tempTimeMainStart;
+        if (GameGlobalData._tempTimeMainStart > 0) GameGlobalData._tempTimeMain += Math.Max(0, now - GameGlobalData._tempTimeMainStart);
         GameGlobalData._tempTimeMainStart = 0;
         GameGlobalData._tempTimeGameStart = now;
 
@@ -413,7 +413,7 @@ public sealed class GameCommand : SimpleCommand
         views.HideView<BackgroundView>();
 
         double now = MergeUtils.GetCurrentTime();
-        if (GameGlobalData._tempTimeGameStart > 0) GameGlobalData._tempTimeGame += now - GameGlobalData._tempTimeGameStart;
+        if (GameGlobalData._tempTimeGameStart > 0) GameGlobalData._tempTimeGame += Math.Max(0, now - GameGlobalData._tempTimeGameStart);
         GameGlobalData._tempTimeGameStart = 0;
         GameGlobalData._tempTimeMainStart = now;
 
