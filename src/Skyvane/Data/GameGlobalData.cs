@@ -436,8 +436,7 @@ public static partial class GameGlobalData
     /// <summary>The player's advertising id for reports; empty when the game runs without the host services.</summary>
     public static string GetGaid => WithOutSDK ? "" : HostAdvertisingId();
 
-    // The host bridge answers here once it exists; until then there is no id to report.
-    private static string HostAdvertisingId() => "";
+    private static string HostAdvertisingId() => Skyvane.Platform.Host.SdkUtils.Instance.GetGaID();
 
     /// <summary>A spawned virus of the given divide count adds 2^(d − 1) hits to clear the level.</summary>
     public static void SetNeedHitCount(int divideCount) => NeedHitCount += (int)Math.Pow(2, divideCount - 1);
