@@ -106,9 +106,22 @@ public sealed class UrlController : Component
         }, readBody: true);
     }
 
-    /// <summary>Not used: the game has no reachability probe of its own.</summary>
-    public void GetUrl(Action<string>? action)
+    /// <summary>A reachability probe: a plain GET of the report server's base address; the reply is read and dropped.</summary>
+    public Task GetUrl(Action<string>? action)
     {
+        if (!IsOn) return Task.CompletedTask;
+        string url = dataUrl + "/";
+        return Task.Run(async () =>
+        {
+            try
+            {
+                using var response = await Client.GetAsync(url).ConfigureAwait(false);
+                await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            }
+            catch (Exception ex) when (ex is HttpRequestException or TaskCanceledException or InvalidOperationException)
+            {
+            }
+        });
     }
 
     public void GetServerTime(Action<string>? action)
