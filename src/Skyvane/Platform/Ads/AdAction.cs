@@ -55,5 +55,5 @@ public class AdAction
     }
 
     /// <summary>Takes the waiting callback and clears it, so one video pays once; safe from any thread.</summary>
-    protected Action<bool>? TakeOnComplete() => Interlocked.Exchange(ref _onComplete, null);
+    public Action<bool>? TakeOnComplete() => Interlocked.Exchange(ref _onComplete, null);
 }

@@ -146,12 +146,19 @@ public sealed class AdManager : Singleton<AdManager>
         _advertisement.ShowVideo(id, scene);
     }
 
-    /// <summary>Stores the callback in the unit's action, replacing any earlier one.</summary>
+    /// <summary>
+    /// Stores the callback in the unit's action, replacing any earlier one. A replaced callback still waiting is
+    /// told false in a later frame: its video will not pay it.
+    /// </summary>
     public void OnComplete(string id, Action<bool>? callback)
     {
         if (!_AdAction.TryGetValue(id, out var action)) return;
-        action.onComplete = null;
+        var replaced = action.TakeOnComplete();
         action.onComplete = callback;
+        if (replaced == null) return;
+        var queue = Skyvane.Engine.Host.GameLoop.CurrentOrNull?.MainThread;
+        if (queue != null) queue.Post(() => replaced(false));
+        else replaced(false);
     }
 
     /// <summary>Asks the network for the next video of the unit (nothing in test mode).</summary>

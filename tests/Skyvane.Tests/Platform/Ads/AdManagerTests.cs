@@ -114,7 +114,7 @@ public sealed class AdManagerTests : IDisposable
     }
 
     [Fact]
-    public void ALaterShow_ReplacesTheWaitingCallbackOfBothUnits()
+    public void ALaterShow_ReplacesTheWaitingCallbackOfBothUnits_AndTheReplacedOneHearsFalse()
     {
         SetUp(new[] { Unit, Unit2 });
         var first = new List<bool>();
@@ -125,7 +125,7 @@ public sealed class AdManagerTests : IDisposable
         _adapter.Close(Unit2, true);
         _session.Loop.Step(1f / 60f);
 
-        Assert.Empty(first);
+        Assert.Equal(new[] { false }, first);
         Assert.Equal(new[] { true }, latest);
     }
 
