@@ -18,6 +18,7 @@ public sealed class LocalAdOverlay : Component
 
     private Text _count = null!;
     private Text _hint = null!;
+    private Text _skipCaption = null!;
     private RectTransform _bar = null!;
     private Button _skip = null!;
     private Button _close = null!;
@@ -56,7 +57,10 @@ public sealed class LocalAdOverlay : Component
             _count.Content = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         if (_remaining > 0f) return;
+        _count.Content = "Done";
+        _count.FontSize = 110f;
         _skip.GameObject.SetActive(false);
+        _skipCaption.GameObject.SetActive(false);
         _close.GameObject.SetActive(true);
         _hint.Content = "Reward earned! Close to collect it.";
         _hint.Color = Palette.Gold;
@@ -95,7 +99,7 @@ public sealed class LocalAdOverlay : Component
         _skip = LayoutKit.Button(root, "btn_skip", "Skip", Palette.ButtonGrey, new Vector2(260f, 110f),
             new Vector2(-UiMetrics.Margin, -UiMetrics.Margin - 40f), LayoutKit.TopRight, UiMetrics.BodyText);
         _skip.OnClick.AddListener(() => End(false));
-        LayoutKit.Label(root, "txt_skip", "no reward", UiMetrics.SmallText, new Vector2(260f, 50f),
+        _skipCaption = LayoutKit.Label(root, "txt_skip", "no reward", UiMetrics.SmallText, new Vector2(260f, 50f),
             new Vector2(-UiMetrics.Margin, -UiMetrics.Margin - 160f), Palette.TextMuted, anchor: LayoutKit.TopRight);
 
         _close = LayoutKit.CloseButton(root, new Vector2(-UiMetrics.Margin - 55f, -UiMetrics.Margin - 95f), LayoutKit.TopRight);
