@@ -152,10 +152,33 @@ public sealed class WindowHost : Game
         base.Dispose(disposing);
     }
 
+    /// <summary>The exit code of a run whose window could not be opened.</summary>
+    public const int NoWindowExitCode = 3;
+
+    /// <summary>
+    /// What is missing for a window on this machine, as the message to show; null when a display is there. Only X11
+    /// and Wayland desktops are checked: other systems always have one.
+    /// </summary>
+    public static string? MissingDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return null;
+        return "No display: the game window needs a desktop session (neither DISPLAY nor WAYLAND_DISPLAY is set). " +
+               "Start it from the desktop, or under xvfb-run; for automation without a window use --headless.";
+    }
+
     /// <summary>Runs a window; a machine without a usable display or GL gets a clear message and false.</summary>
     public static bool TryRun(GameLoop loop, WindowOptions options, Action<GameLoop> start, out int exitCode)
     {
         exitCode = 0;
+        string? missing = MissingDisplay(Environment.GetEnvironmentVariable);
+        if (missing != null)
+        {
+            // Without a display the window library falls back to drawing offscreen, unseen, at full speed.
+            Log.Error(missing);
+            exitCode = NoWindowExitCode;
+            return false;
+        }
         try
         {
             using var host = new WindowHost(loop, options, start);
@@ -169,7 +192,7 @@ public sealed class WindowHost : Game
             Log.Error($"Could not open the game window: {ex.GetBaseException().Message}");
             Log.Error("The window needs a display (a desktop session, or xvfb-run) and OpenGL. On Debian/Ubuntu: " +
                       "sudo apt-get install libgl1 libgl1-mesa-dri libegl1 (and xvfb xauth to run without a screen).");
-            exitCode = 3;
+            exitCode = NoWindowExitCode;
             return false;
         }
     }
