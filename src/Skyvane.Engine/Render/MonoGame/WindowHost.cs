@@ -24,6 +24,7 @@ public sealed class WindowHost : Game
     private int _frameRate;
     private bool _exitAllowed;
     private bool _quitRaised;
+    private bool _screenshotFailed;
 
     /// <param name="start">Builds the game once the window and its device exist.</param>
     public WindowHost(GameLoop loop, WindowOptions options, Action<GameLoop> start)
@@ -47,7 +48,11 @@ public sealed class WindowHost : Game
         Window.AllowUserResizing = true;
     }
 
-    public int ExitCode => _loop.ExitCode;
+    /// <summary>The exit code of a run that asked for a screenshot and could not save it.</summary>
+    public const int ScreenshotFailedExitCode = 4;
+
+    /// <summary>The game's own exit code; a run that went well but lost its screenshot fails with its own code.</summary>
+    public int ExitCode => _loop.ExitCode == 0 && _screenshotFailed ? ScreenshotFailedExitCode : _loop.ExitCode;
 
     protected override void Initialize()
     {
@@ -100,7 +105,7 @@ public sealed class WindowHost : Game
         var bounds = GraphicsDevice.PresentationParameters.Bounds;
         if (bounds.Width != _viewport.Right + _viewport.X || bounds.Height != _viewport.Bottom + _viewport.Y) UpdateViewport();
         if (_loop.QuitRequested && _options.ScreenshotPath != null && !_quitRaised)
-            _renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
+            _screenshotFailed = !_renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
         _renderer.Draw(_loop, _viewport);
         base.Draw(gameTime);
         if (_loop.QuitRequested) FinishAndExit();
