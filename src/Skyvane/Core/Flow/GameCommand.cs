@@ -500,7 +500,7 @@ public sealed class GameCommand : SimpleCommand
     /// The one log line of a battle's end: the mode, the level played (the cube or virus level; the gold and endless
     /// runs have none), the outcome, the wall-clock seconds and, beside them, the game seconds.
     /// </summary>
-    public static string BattleEndLine(LevelType type, int level, bool passed, long seconds, double gameSeconds)
+    private static string BattleEndLine(LevelType type, int level, bool passed, long seconds, double gameSeconds)
     {
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         string name = type switch
