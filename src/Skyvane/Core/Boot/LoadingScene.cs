@@ -38,12 +38,13 @@ public static class LoadingScene
         badge.RaycastTarget = false;
         var percent = LayoutKit.Label(badge.Transform, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(420f, 170f),
             new Vector2(0f, 4f), Palette.Gold);
-        var errorPanel = LayoutKit.Panel(root, "panel_error", new Vector2(UiMetrics.PopupWidth + 60f, 440f), new Vector2(0f, -500f));
+        BuildBar(root);
+
+        // Made last, so a failure is drawn over the count and the bar.
+        var errorPanel = LayoutKit.Panel(root, "panel_error", new Vector2(UiMetrics.PopupWidth + 60f, 440f), new Vector2(0f, -540f));
         var error = LayoutKit.Label(errorPanel.Transform, "txt_error", "", UiMetrics.BodyText, new Vector2(UiMetrics.PopupWidth - 40f, 380f));
         error.Wrap = true;
         errorPanel.GameObject.SetActive(false);
-
-        BuildBar(root);
 
         var loading = canvasObject.AddComponent<Loading>();
         loading.parTxt = percent;
