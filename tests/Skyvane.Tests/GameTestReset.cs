@@ -50,5 +50,6 @@ public static class GameTestReset
         DeviceLanguage.Override = null;
         ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
         ItemTest.Instance = null;
+        SaveHealth.Reset();
     }
 }

@@ -41,6 +41,7 @@ public static class GameBoot
     {
         loop.MakeCurrent();
         GameResources.Register(loop.Resources);
+        SaveWarning.Create(loop);
         loop.Scenes.Register(MainScene.Definition(switches));
         loop.Scenes.Register(LoadingScene.Definition());
         if (!loop.Scenes.LoadScene(LoadingScene.Name))
