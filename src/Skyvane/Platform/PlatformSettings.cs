@@ -70,7 +70,7 @@ public sealed class PlatformSettings
                 Log.Warning($"Settings file {path} is empty; built-in values used.");
                 return new PlatformSettings();
             }
-            Log.Info($"Settings read from {path}");
+            Log.Debug($"Settings read from {path}");
             return read.Checked();
         }
         catch (JsonException ex)

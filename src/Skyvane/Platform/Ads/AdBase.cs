@@ -11,17 +11,17 @@ public abstract class AdBase
 
     public virtual void Init(AdArgs args, Action<bool, string>? callback)
     {
-        if (_isDebug) Log.Info("Sdk 初始化");
+        if (_isDebug) Log.Debug("Sdk 初始化");
     }
 
     public virtual void LoadVideo(string id)
     {
-        if (_isDebug) Log.Info("LoadVideo-----------------------:" + id);
+        if (_isDebug) Log.Debug("LoadVideo-----------------------:" + id);
     }
 
     public virtual void ShowVideo(string id, string scene)
     {
-        if (_isDebug) Log.Info("ShowVideo---------------------------:" + id + "@@" + scene);
+        if (_isDebug) Log.Debug("ShowVideo---------------------------:" + id + "@@" + scene);
     }
 
     public virtual void SetDebug(bool flag) => _isDebug = flag;

@@ -107,9 +107,9 @@ public sealed class AdManager : Singleton<AdManager>
     {
         if (isDebug)
         {
-            Log.Info("IsLoad isTest:" + isTest);
-            Log.Info("IsLoad InitAd:" + GameGlobalData.InitAd);
-            Log.Info("IsLoad contains " + id + ":" + _AdAction.ContainsKey(id));
+            Log.Debug("IsLoad isTest:" + isTest);
+            Log.Debug("IsLoad InitAd:" + GameGlobalData.InitAd);
+            Log.Debug("IsLoad contains " + id + ":" + _AdAction.ContainsKey(id));
         }
         if (isTest) return true;
         if (!GameGlobalData.InitAd) return false;

@@ -24,9 +24,9 @@ public sealed class IronSourceSDK : AdBase
     {
         _adArgs = args;
         var settings = PlatformSettings.Current;
-        Log.Info("AppsFlyerObject Start 初始化");
+        Log.Debug("AppsFlyerObject Start 初始化");
         _service.StartAttribution(settings.AppsFlyerDevKey, "AppsFlyerTrackerCallbacks");
-        Log.Info("初始化 IronSource SDK");
+        Log.Debug("初始化 IronSource SDK");
         _service.ValidateIntegration();
         _service.Init(settings.IronSourceAppKey);
         _service.Subscribe(this);
@@ -40,13 +40,13 @@ public sealed class IronSourceSDK : AdBase
     public override void ShowVideo(string id, string scene)
     {
         base.ShowVideo(id, scene);
-        if (_isDebug) Log.Info("IronSource ShowVideo");
+        if (_isDebug) Log.Debug("IronSource ShowVideo");
         if (_service.IsRewardedVideoAvailable())
         {
             _service.ShowRewardedVideo();
             return;
         }
-        if (_isDebug) Log.Info("IronSource: no rewarded video available");
+        if (_isDebug) Log.Debug("IronSource: no rewarded video available");
         // The service would stay silent; the screen is answered with no reward instead.
         _adArgs.VideoEvent.OnCloseVideo?.Invoke("", false);
     }
@@ -61,12 +61,12 @@ public sealed class IronSourceSDK : AdBase
     public void RewardedVideoAvailabilityChangedEvent(bool available)
     {
         if (available) _adArgs.VideoEvent.OnLoad?.Invoke(RewardedVideo);
-        if (_isDebug) Log.Info("RewardedVideoAvailabilityChangedEvent: " + available);
+        if (_isDebug) Log.Debug("RewardedVideoAvailabilityChangedEvent: " + available);
     }
 
     public void RewardedVideoAdClosedEvent()
     {
-        if (_isDebug) Log.Info("RewardedVideoAdClosedEvent");
+        if (_isDebug) Log.Debug("RewardedVideoAdClosedEvent");
         var ev = _adArgs.VideoEvent;
         ev.OnReward?.Invoke("", "video", 0f);
         ev.OnClose?.Invoke("");
@@ -76,25 +76,25 @@ public sealed class IronSourceSDK : AdBase
     public void RewardedVideoAdShowFailedEvent(int code, string description)
     {
         _adArgs.VideoEvent.OnError?.Invoke(RewardedVideo, description);
-        if (_isDebug) Log.Info("RewardedVideoAdShowFailedEvent: " + code + " " + description);
+        if (_isDebug) Log.Debug("RewardedVideoAdShowFailedEvent: " + code + " " + description);
         // No close follows a failed show: answer the screen with no reward.
         _adArgs.VideoEvent.OnCloseVideo?.Invoke("", false);
     }
 
     public void RewardedVideoAdRewardedEvent(string rewardName, int amount)
     {
-        if (_isDebug) Log.Info("RewardedVideoAdRewardedEvent: " + amount + " " + rewardName);
+        if (_isDebug) Log.Debug("RewardedVideoAdRewardedEvent: " + amount + " " + rewardName);
     }
 
     /// <summary>Opened, started, ended, clicked: logged only.</summary>
     public void RewardedVideoAdEvent(string name)
     {
-        if (_isDebug) Log.Info("RewardedVideo " + name);
+        if (_isDebug) Log.Debug("RewardedVideo " + name);
     }
 
     /// <summary>Every demand-only event: logged only.</summary>
     public void DemandOnlyEvent(string name, string instanceId)
     {
-        if (_isDebug) Log.Info("DemandOnly " + name + " " + instanceId);
+        if (_isDebug) Log.Debug("DemandOnly " + name + " " + instanceId);
     }
 }

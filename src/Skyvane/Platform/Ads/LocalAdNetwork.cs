@@ -127,7 +127,7 @@ public sealed class LocalAdNetwork : ITopOnService
         }
         else
         {
-            Log.Info("Local ad: video skipped, no reward");
+            Log.Debug("Local ad: video skipped, no reward");
         }
         _listener?.OnRewardedVideoAdPlayClosed(unitId, rewarded);
     }

@@ -40,7 +40,7 @@ public sealed class PellamySDK : AdBase
             _adArgs.VideoEvent.OnCloseVideo?.Invoke(id, false);
             return;
         }
-        if (_isDebug) Log.Info("广告展示................");
+        if (_isDebug) Log.Debug("广告展示................");
         currentActivity.Call("ShowAD", position);
     }
 
@@ -60,7 +60,7 @@ public sealed class PellamySDK : AdBase
     public void Request(int position)
     {
         if (currentActivity == null) return;
-        if (_isDebug) Log.Info("广告请求................");
+        if (_isDebug) Log.Debug("广告请求................");
         currentActivity.Call("request", position);
     }
 

@@ -41,6 +41,6 @@ public sealed class RequestCallback
 
     private void Debug(string line)
     {
-        if (IsDebug) Log.Info("RequestCallback " + line);
+        if (IsDebug) Log.Debug("RequestCallback " + line);
     }
 }

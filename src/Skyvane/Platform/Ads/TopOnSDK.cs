@@ -138,7 +138,7 @@ public class TopOnSDK : AdBase
 
         public void OnInitSuccess()
         {
-            Log.Info("Developer Develop callback SDK initSuccess");
+            Log.Debug("Developer Develop callback SDK initSuccess");
             InitCallback?.Invoke(true, "");
         }
 
@@ -202,7 +202,7 @@ public class TopOnSDK : AdBase
 
         private void Debug(string what, string unitId)
         {
-            if (_isCallBackDebug) Log.Info("rewarded video " + what + ": " + unitId);
+            if (_isCallBackDebug) Log.Debug("rewarded video " + what + ": " + unitId);
         }
     }
 }

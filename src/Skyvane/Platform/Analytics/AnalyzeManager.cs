@@ -218,7 +218,7 @@ public sealed class AnalyzeManager : Singleton<AnalyzeManager>
     /// <summary>A share started: the key is the caller's ("ClickShare"), the value where it was started.</summary>
     public void ShareEvent(string key, string pos)
     {
-        Log.Info("分享位置：" + pos);
+        Log.Debug("分享位置：" + pos);
         Send("ShareEvent", key, pos);
     }
 

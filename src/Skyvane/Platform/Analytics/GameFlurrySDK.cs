@@ -20,17 +20,17 @@ public sealed class GameFlurrySDK
     public GameFlurrySDK(bool isDebug)
     {
         FLURRY_API_KEY = PlatformSettings.Current.FlurryApiKey;
-        Log.Info("GameFlurrySDK isDebug " + isDebug);
-        if (isDebug) Log.Info("GameFlurrySDK starts in debug");
+        Log.Debug("GameFlurrySDK isDebug " + isDebug);
+        if (isDebug) Log.Debug("GameFlurrySDK starts in debug");
         AnalyticsLines.Write(SinkName, "event", SampleEvent, null);
-        if (isDebug) Log.Info("GameFlurrySDK sample event recorded");
+        if (isDebug) Log.Debug("GameFlurrySDK sample event recorded");
         var sample = new[]
         {
             new KeyValuePair<string, string>("Author", "Flurry"),
             new KeyValuePair<string, string>("Status", "Registered"),
         };
         AnalyticsLines.Write(SinkName, "timedEventStart", TimedSampleEvent, sample);
-        if (isDebug) Log.Info("GameFlurrySDK timed sample event recorded");
+        if (isDebug) Log.Debug("GameFlurrySDK timed sample event recorded");
         AnalyticsLines.Write(SinkName, "timedEventEnd", TimedSampleEvent, null);
         IsDebug = isDebug;
     }
@@ -82,6 +82,6 @@ public sealed class GameFlurrySDK
 
     private void Debug(string line)
     {
-        if (IsDebug) Log.Info(line);
+        if (IsDebug) Log.Debug(line);
     }
 }

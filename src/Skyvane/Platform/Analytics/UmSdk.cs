@@ -13,7 +13,7 @@ public sealed class UmSdk
     /// <summary>Starts the service with the app key (kept, never written) and the channel "umeng".</summary>
     public UmSdk(bool isDebug)
     {
-        if (isDebug) Log.Info("UmSdk start, channel " + Channel);
+        if (isDebug) Log.Debug("UmSdk start, channel " + Channel);
         AnalyticsLines.Write(SinkName, "start", "start", new[] { new KeyValuePair<string, string>("channel", Channel) });
         SetDebugLog(isDebug);
     }
@@ -61,6 +61,6 @@ public sealed class UmSdk
 
     private void Debug(string line)
     {
-        if (IsDebug) Log.Info(line);
+        if (IsDebug) Log.Debug(line);
     }
 }

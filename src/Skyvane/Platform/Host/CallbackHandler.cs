@@ -62,10 +62,10 @@ public sealed class CallbackHandler : Component
     public void ShareSuc(string text)
     {
         var type = CurShareType;
-        Log.Info("ShareSuc " + text + " " + type);
+        Log.Debug("ShareSuc " + text + " " + type);
         if (type == ShareType.None)
         {
-            Log.Info("ShareSuc without a share in progress; ignored");
+            Log.Debug("ShareSuc without a share in progress; ignored");
             return;
         }
         CurShareType = ShareType.None;

@@ -144,7 +144,7 @@ public sealed class UrlController : Component
     {
         if (!IsOn)
         {
-            Log.Info("[UrlController] no report address; " + name + " not sent");
+            Log.Debug("[UrlController] no report address; " + name + " not sent");
             return Task.CompletedTask;
         }
         var form = new List<KeyValuePair<string, string>>(3 + fields.Count)
@@ -187,7 +187,7 @@ public sealed class UrlController : Component
         });
     }
 
-    private static void DebugLine(string error) => Log.Info("[UrlController]request.responseCode = " + error);
+    private static void DebugLine(string error) => Log.Debug("[UrlController]request.responseCode = " + error);
 
     private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 
