@@ -16,7 +16,8 @@ public sealed class EarningTipMgr
     public EarningTipMgr(Transform? parent)
     {
         Parent = parent;
-        BehviourObjectPoolMgr.Instance.RegisterPool(new BehviourObjectPool<PlaneEarningTip>(TipTemplate, parent));
+        // Without a layer there is nowhere to show labels; the pool keeps the first registration, so none is made.
+        if (parent != null) BehviourObjectPoolMgr.Instance.RegisterPool(new BehviourObjectPool<PlaneEarningTip>(TipTemplate, parent));
     }
 
     /// <summary>The layer the labels are shown in.</summary>
