@@ -25,16 +25,14 @@ public sealed class EarningTipMgr
 
     public T? Spawn<T>() where T : EarningTip
     {
-        var pool = BehviourObjectPoolMgr.Instance.GetPool<PlaneEarningTip>();
-        if (pool == null) return null;
-        var tip = pool.Allocate() as T;
+        var tip = BehviourObjectPoolMgr.Instance.GetPool<T>()?.Allocate();
         if (tip != null) cachelist.Add(tip);
         return tip;
     }
 
     public void Recycle<T>(T label) where T : EarningTip
     {
-        if (label is PlaneEarningTip tip) BehviourObjectPoolMgr.Instance.GetPool<PlaneEarningTip>()?.Recycle(tip);
+        BehviourObjectPoolMgr.Instance.GetPool<T>()?.Recycle(label);
     }
 
     /// <summary>Each board tick: the new labels join the flight, the recycled ones leave it.</summary>
