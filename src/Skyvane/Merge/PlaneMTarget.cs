@@ -93,7 +93,8 @@ public sealed class PlaneMTarget : MergeTarget
             OnDestroyDragObj();
             return;
         }
-        dragObj.Position = PointerWorld();
+        // The board's layer sits at the world origin in x and y: the pointer's world point is the copy's local one.
+        dragObj.LocalPosition = PointerWorld();
         var near = MergeSystem.Instance.placeMgr.GetNearestPlace(dragObj.Position, DropDistance);
         if (near == null || near == place)
         {

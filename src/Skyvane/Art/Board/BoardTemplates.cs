@@ -68,8 +68,8 @@ public static class BoardTemplates
         var locked = new GameObject("lock");
         locked.Transform.SetParent(root.Transform, false);
         Sprite(locked, "veil", BoardSprites.LockedVeil, Vector3.Zero, PadOrder + 2);
-        Sprite(locked, "padlock", BoardSprites.Padlock, new Vector3(0f, 0.22f, 0f), PadOrder + 3, new Vector2(0.62f, 0.72f));
-        place.txtFreeOpen = Text(locked, "txtFreeOpen", new Vector3(0f, -0.52f, 0f), 0.3f, new Color(255, 226, 150), PadOrder + 4);
+        Sprite(locked, "padlock", BoardSprites.Padlock, new Vector3(0f, 0.25f, 0f), PadOrder + 3, new Vector2(0.62f, 0.72f));
+        place.txtFreeOpen = Text(locked, "txtFreeOpen", new Vector3(0f, -0.5f, 0f), 0.36f, new Color(255, 232, 170), PadOrder + 4);
         locked.SetActive(false);
         place.placeLockIcon = locked;
 
