@@ -32,6 +32,9 @@ public sealed class MergeSystem : Singleton<MergeSystem>
     // cover more than one frame.
     private float _sinceTick;
 
+    // Set once the saved places, planes and boxes are on the board: a board never laid out must not overwrite them.
+    private bool _placesLoaded, _giftsLoaded;
+
     private MergeSystem()
     {
     }
@@ -92,6 +95,7 @@ public sealed class MergeSystem : Singleton<MergeSystem>
         CheckLockPlack();
         targetMgr = new MergeTargetMgr();
         targetMgr.SpawnTargets(placeMgr.GetPlaces(), mergePrefs.GetMergeTarget(), datas);
+        _placesLoaded = true;
     }
 
     public void InitGift(IReadOnlyList<MergeGiftData> gifts, IMergeGiftHelper helper)
@@ -99,6 +103,7 @@ public sealed class MergeSystem : Singleton<MergeSystem>
         giftData = gifts.ToArray();
         giftMgr = new MergeGiftMgr(giftData, helper);
         giftMgr.SpawnGifts(placeMgr.GetPlaces(), mergePrefs.GetMergeGifts());
+        _giftsLoaded = true;
     }
 
     public void InitOffline(OfflineSetting setting) => offlineMgr = new OfflineMgr(setting);
@@ -339,10 +344,15 @@ public sealed class MergeSystem : Singleton<MergeSystem>
     /// <summary>The board's part of the game's save: places, locks, planes, boxes and the offline start time.</summary>
     public void SaveBoard()
     {
+        if (!_placesLoaded)
+        {
+            Log.Warning("The board was not laid out; its saved places and planes are kept as they are");
+            return;
+        }
         mergePrefs.SetPlaceCount(placeMgr.places.Count);
         mergePrefs.SetLockPlaceCount();
         mergePrefs.SetMergeTarget(GetSavedTargets());
-        mergePrefs.SetMergeGift(giftMgr.GetData());
+        if (_giftsLoaded) mergePrefs.SetMergeGift(giftMgr.GetData());
         mergePrefs.SetOffline(MergeUtils.GetCurrentTimeStamp());
     }
 

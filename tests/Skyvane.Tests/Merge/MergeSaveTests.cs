@@ -151,4 +151,21 @@ public sealed class MergeSaveTests : IDisposable
         MergeSystem.Instance.mergePrefs.SetOffline(MergeUtils.GetCurrentTimeStamp() - 90);
         Assert.Equal(90, MergeSystem.Instance.mergePrefs.GetOfflineDeltaTime());
     }
+
+    [Fact]
+    public void Save_BeforeTheBoardIsLaidOut_KeepsTheSavedBoard()
+    {
+        Assert.True(GameGlobalData.LoadTables(out _));
+        GameDataManager.Instance.InitData();
+        var prefs = GamePrefsHelper.Instance.Prefs;
+        prefs.SetInt(MergePrefs.PlaceCountKey, 9);
+        prefs.SetString(MergePrefs.TargetsKey, "[{\"placeIndex\":3,\"id\":7}]");
+        using var capture = Log.Capture();
+
+        GameDataManager.Instance.SaveData();
+
+        Assert.Equal(9, prefs.GetInt(MergePrefs.PlaceCountKey, 0));
+        Assert.Equal("[{\"placeIndex\":3,\"id\":7}]", prefs.GetString(MergePrefs.TargetsKey, ""));
+        Assert.True(capture.Contains("The board was not laid out"));
+    }
 }
