@@ -55,7 +55,7 @@ public static class ScreenLayouts
         Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
         Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleReadyView>(resources, BattleReadyView.LayoutPath, PlaceholderStyle.BottomBar);
-        Badge<TestView>(resources, TestView.LayoutPath, LayoutKit.TopLeft, new Vector2(UiMetrics.Margin, -420f));
+        Layout(resources, TestView.LayoutPath, TestLayout.Build);
     }
 
     // A screen's own layout; the root is named after the last part of the path, as for the placeholders.
