@@ -28,7 +28,7 @@ public static class TestLayout
         view.btnEnter = enter.button;
 
         var main = LayoutKit.Fill(root.Transform, "obj_main");
-        var mainPopup = LayoutKit.PopupFrame(main, "Debug", new Vector2(UiMetrics.PopupWidth, 640f));
+        var mainPopup = LayoutKit.PopupFrame(main, "Debug", new Vector2(UiMetrics.PopupWidth, 580f));
         view.btnMainClose = mainPopup.Close;
         view.txtVersions = LayoutKit.Label(mainPopup.Body, "txt_versions", "v", UiMetrics.BodyText, new Vector2(800f, 60f),
             new Vector2(0f, -20f), Palette.TextMuted, anchor: LayoutKit.Top);

@@ -81,7 +81,13 @@ public sealed class TestViewMediator : Mediator
     /// <summary>Not wired to a control: puts the current virus level id into its field.</summary>
     public void InitLvPanel() => SetText(_view?.inputFieldVenom, GameGlobalData.venomLevelID);
 
-    private void ClickEnter() => _view?.objMain?.SetActive(true);
+    private void ClickEnter()
+    {
+        if (_view == null) return;
+        // Over every other screen of the top layer while a page is open.
+        _view.Transform.SetAsLastSibling();
+        _view.objMain?.SetActive(true);
+    }
 
     private void ClickMainLevel()
     {

@@ -66,7 +66,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
     [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
     [InlineData("BattleReadyView", "ui_battlereadyview", 50, false, 0f)]
-    [InlineData("TestView", "UI/TestView/ui_testview", 130, false, -1500f)]
     public void EveryScreen_IsBuiltFromItsLayoutInItsLayer_AndItsCloseControlHidesIt(string screen, string path, int layer,
         bool scaleIn, float z)
     {

@@ -65,7 +65,12 @@ public sealed class TestViewTests : IDisposable
     [Fact]
     public void ThePanel_StartsWithTheCurrentLevelsAndItsDefaults()
     {
+        var root = UIViewManager.Instance.GetView<TestView>()!.Root!;
         Assert.True(UIViewManager.Instance.GetView<TestView>()!.IsShow);
+        Assert.Same(UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130), root.Transform.Parent);
+        Assert.Equal(-1500f, root.Transform.LocalPosition.Z);
+        Assert.False(_view.objMain!.ActiveSelf);
+        Assert.False(_view.objLevel!.ActiveSelf);
         Assert.Equal((GameGlobalData.levelID + 1).ToString(CultureInfo.InvariantCulture), _view.inputFieldLevel!.Text);
         Assert.Equal((GameGlobalData.venomLevelID + 1).ToString(CultureInfo.InvariantCulture), _view.inputFieldVenom!.Text);
         Assert.Equal("0", _view.inputFieldGold!.Text);
