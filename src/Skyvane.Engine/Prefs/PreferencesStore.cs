@@ -82,6 +82,14 @@ public sealed class PreferencesStore : IPreferences
         lock (_gate) return _entries.ContainsKey(key);
     }
 
+    public int Count
+    {
+        get
+        {
+            lock (_gate) return _entries.Count;
+        }
+    }
+
     public void DeleteKey(string key)
     {
         key = Key(key);

@@ -167,7 +167,7 @@ public static partial class GameUtils
         }
         if (!float.TryParse(number, NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out float parsed))
         {
-            Log.Error($"UnitToFloat: not a number: \"{text}\"");
+            Log.Error($"UnitToFloat: not a number: {LogText.Quote(text)}");
             return 0f;
         }
         return parsed * SinglePow10(exponent);
