@@ -80,8 +80,12 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(Loading.FailureExitCode, _session.Loop.ExitCode);
     }
 
-    [Fact]
-    public void BrokenTable_IsShownWithItsFile_AndTheMainSceneNeverStarts()
+    [Theory]
+    [InlineData("Cube", "[ {\"ID\": 1,, } ]", "Resources/Json/Cube.json")]
+    [InlineData("Venom", null, "Resources/Json/Venom.json, count")]
+    [InlineData("VenomModuleLevel", null, "Resources/Json/VenomModuleLevel.json, count")]
+    [InlineData("VenomModuleBarrierCombine", "ids", "Resources/Json/VenomModuleBarrierCombine.json, row 0, field VenomIDs")]
+    public void BrokenTable_IsShownWithItsFile_AndTheMainSceneNeverStarts(string table, string? broken, string shown)
     {
         string root = Path.Combine(Path.GetTempPath(), "skyvane-broken-" + Guid.NewGuid().ToString("N"));
         try
@@ -89,7 +93,12 @@ public sealed class LoadingTests : IDisposable
             Directory.CreateDirectory(Path.Combine(root, "Json"));
             foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Json")))
                 File.Copy(file, Path.Combine(root, "Json", Path.GetFileName(file)));
-            File.WriteAllText(Path.Combine(root, "Json", "Cube.json"), "[ {\"ID\": 1,, } ]");
+            string damaged = Path.Combine(root, "Json", table + ".json");
+            var rows = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(damaged))!.AsArray();
+            // No text: a row dropped from the middle; "ids": a virus id past the end of its table.
+            if (broken == null) rows.RemoveAt(rows.Count / 2);
+            else if (broken == "ids") rows[0]!["VenomIDs"]![1] = 999;
+            File.WriteAllText(damaged, broken is null or "ids" ? rows.ToJsonString() : broken);
             _session.Dispose();
             _session = GameTestReset.Fresh(loadTables: false, resources: new ResourceRegistry(root));
             using var capture = Log.Capture();
@@ -97,8 +106,11 @@ public sealed class LoadingTests : IDisposable
             GameBoot.Start(_session.Loop);
             Assert.True(_session.Loop.StepUntil(() => FindLoading()?.Failure != null, TestBoot.LoadingFrames));
 
-            Assert.Contains("Resources/Json/Cube.json", FindLoading()!.Failure);
-            Assert.Contains(capture.Errors, e => e.Contains("Cube.json", StringComparison.Ordinal));
+            var loading = FindLoading()!;
+            Assert.Contains(shown, loading.Failure);
+            Assert.Equal(loading.Failure, loading.errorTxt!.Content);
+            Assert.True(loading.errorPanel!.ActiveInHierarchy);
+            Assert.Contains(capture.Errors, e => e.Contains(shown, StringComparison.Ordinal));
             Assert.True(_session.Loop.StepUntil(() => _session.Loop.QuitRequested, 60 * 7));
             Assert.Equal(Loading.FailureExitCode, _session.Loop.ExitCode);
             Assert.Equal(LoadingScene.Name, _session.Loop.Scenes.ActiveSceneName);
