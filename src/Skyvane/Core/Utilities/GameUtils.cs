@@ -43,6 +43,8 @@ public static partial class GameUtils
     public static T GetJson<T>(string path) where T : class
     {
         var asset = ResourceLoader.TryLoad<TextAsset>(path);
+        if (asset == null && GameLoop.CurrentOrNull?.Resources.TryGetRefusal(path, out string reason) == true)
+            throw new JsonResourceException(path, $"{path}: file Resources/{path}.json refused: {reason}");
         if (asset == null) throw new JsonResourceException(path, $"{path}: file Resources/{path}.json not found");
         T? value;
         try

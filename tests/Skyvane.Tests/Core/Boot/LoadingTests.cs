@@ -121,4 +121,35 @@ public sealed class LoadingTests : IDisposable
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void TablesFolder_OnlyItsNamedTablesAreRead_AndOneLeadingOutsideIsRefused()
+    {
+        string top = Directory.CreateTempSubdirectory("skyvane-stray-").FullName;
+        string json = Path.Combine(top, "Resources", "Json");
+        try
+        {
+            Directory.CreateDirectory(json);
+            foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Json")))
+                File.Copy(file, Path.Combine(json, Path.GetFileName(file)));
+            File.CreateSymbolicLink(Path.Combine(json, "Passwords.json"), "/etc/passwd");
+            File.WriteAllText(Path.Combine(json, "Stray.json"), "[1, 2, 3]");
+            File.Move(Path.Combine(json, "Item.json"), Path.Combine(top, "Item.json"));
+            File.CreateSymbolicLink(Path.Combine(json, "Item.json"), Path.Combine(top, "Item.json"));
+            _session.Dispose();
+            _session = GameTestReset.Fresh(loadTables: false, resources: new ResourceRegistry(Path.Combine(top, "Resources")));
+            using var capture = Log.Capture();
+
+            GameBoot.Start(_session.Loop);
+            Assert.True(_session.Loop.StepUntil(() => FindLoading()?.Failure != null, TestBoot.LoadingFrames));
+
+            Assert.Contains("Resources/Json/Item.json refused", FindLoading()!.Failure);
+            Assert.DoesNotContain("Json/Passwords", _session.Loop.Resources.Paths);
+            Assert.DoesNotContain("Json/Stray", _session.Loop.Resources.Paths);
+        }
+        finally
+        {
+            Directory.Delete(top, true);
+        }
+    }
 }
