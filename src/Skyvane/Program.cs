@@ -17,7 +17,17 @@ public static class Program
         }
 
         Skyvane.Data.DeviceLanguage.Override = Skyvane.Data.DeviceLanguage.FromLaunchCode(options.Lang);
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string? folderError))
+        {
+            Console.Error.WriteLine($"Skyvane: {folderError}");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out string? lockError);
+        if (folderLock == null)
+        {
+            Console.Error.WriteLine($"Skyvane: {lockError}");
+            return DataFolderLock.AlreadyRunningExitCode;
+        }
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
         Skyvane.Data.GamePrefs.FilePath = Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName);
         Log.Info($"Skyvane starting; data folder {dataDir}");
