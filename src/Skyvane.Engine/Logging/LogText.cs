@@ -15,4 +15,13 @@ public static class LogText
         if (char.IsHighSurrogate(value[cut - 1])) cut--;
         return "\"" + value.Substring(0, cut) + "\"... (" + value.Length.ToString(System.Globalization.CultureInfo.InvariantCulture) + " characters)";
     }
+
+    /// <summary>A text from outside (an exception's message about a file) cut after <see cref="MaxQuoted"/> characters.</summary>
+    public static string Cut(string? text)
+    {
+        if (text == null || text.Length <= MaxQuoted) return text ?? "";
+        int cut = MaxQuoted;
+        if (char.IsHighSurrogate(text[cut - 1])) cut--;
+        return text.Substring(0, cut) + "...";
+    }
 }

@@ -208,11 +208,11 @@ public sealed class PreferencesStore : IPreferences
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            reason = "unreadable: " + ex.Message;
+            reason = "unreadable: " + LogText.Cut(ex.Message);
         }
         catch (Exception ex) when (ex is JsonException or FormatException)
         {
-            reason = "damaged: " + ex.Message;
+            reason = "damaged: " + LogText.Cut(ex.Message);
         }
         problem = $"{reason}: {path} ({MoveAside(path)})";
         return false;

@@ -3,6 +3,7 @@ using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
 using Skyvane.Data.Tables;
+using Skyvane.Engine.Logging;
 
 namespace Skyvane.Data;
 
@@ -132,7 +133,7 @@ public static class TableContentValidator
             p.Require(r.MergeID == merge, t, i, "MergeID", $"is {r.MergeID}, expected {merge}");
             string[] parts = (r.PrefabeName ?? "").Split('_');
             p.Require(parts.Length > 1 && int.TryParse(parts[^1], NumberStyles.None, Invariant, out int res) && res >= 1 && res <= 50,
-                t, i, "PrefabeName", $"\"{r.PrefabeName}\" needs a last \"_\" part naming a plane look 1..50");
+                t, i, "PrefabeName", $"{LogText.Quote(r.PrefabeName)} needs a last \"_\" part naming a plane look 1..50");
             p.Decimal(r.Earning, t, i, "Earning");
             p.Decimal(r.EarningOld, t, i, "EarningOld");
             p.Decimal(r.GoldCost, t, i, "GoldCost");
@@ -235,7 +236,7 @@ public static class TableContentValidator
         {
             var r = rows[i];
             p.Require(r.ID == i + 1, "Item", i, "ID", $"is {r.ID}, expected {i + 1}");
-            p.Require(r.PrefabName == ItemTemplates[i], "Item", i, "PrefabName", $"\"{r.PrefabName}\" is not the pool \"{ItemTemplates[i]}\"");
+            p.Require(r.PrefabName == ItemTemplates[i], "Item", i, "PrefabName", $"{LogText.Quote(r.PrefabName)} is not the pool {LogText.Quote(ItemTemplates[i])}");
             bool timed = r.ID is >= 5 and <= 9;
             p.Require(timed ? r.Time > 0 : r.Time == 0, "Item", i, "Time", timed ? "a timed pickup needs a duration" : "only ids 5..9 have a duration");
         }
@@ -515,7 +516,7 @@ public static class TableContentValidator
         for (int i = 0; i < rows.Length; i++)
         {
             var w = rows[i];
-            p.Require(w.ID == i.ToString(Invariant), "Weapon", i, "ID", $"\"{w.ID}\" is not the row index {i}");
+            p.Require(w.ID == i.ToString(Invariant), "Weapon", i, "ID", $"{LogText.Quote(w.ID)} is not the row index {i}");
             if (i > 0) p.Require(w.UnLockLevel > rows[i - 1].UnLockLevel, "Weapon", i, "UnLockLevel", "unlock levels must rise");
             p.Require(w.TitleName is { Length: 2 } && w.TitleName.All(row => row >= 1 && row <= texts), "Weapon", i, "TitleName", "needs two text rows");
             p.Require(w.LevelMax is { Length: 2 } && w.LevelMax.All(m => m >= 1 && m <= levels.Length), "Weapon", i, "LevelMax",
@@ -595,14 +596,14 @@ public static class TableContentValidator
         if (!p.Require(!string.IsNullOrWhiteSpace(text), "Language", i, field, "empty")) return;
         var found = Placeholder.Matches(text!).Select(m => int.Parse(m.Groups[1].Value, Invariant)).Distinct().OrderBy(n => n).ToArray();
         p.Require(found.SequenceEqual(Enumerable.Range(0, slots)), "Language", i, field,
-            slots == 0 ? $"\"{text}\" holds a placeholder the screen never fills" : $"\"{text}\" must hold {{0}}..{{{slots - 1}}}");
+            slots == 0 ? $"{LogText.Quote(text)} holds a placeholder the screen never fills" : $"{LogText.Quote(text)} must hold {{0}}..{{{slots - 1}}}");
         string rest = Placeholder.Replace(text!, "");
-        p.Require(rest.IndexOf('{') < 0 && rest.IndexOf('}') < 0, "Language", i, field, $"\"{text}\" has a stray brace");
+        p.Require(rest.IndexOf('{') < 0 && rest.IndexOf('}') < 0, "Language", i, field, $"{LogText.Quote(text)} has a stray brace");
         string bare = Escape.Replace(text!, "");
         p.Require(bare.IndexOf('\\') < 0 && (escapes || bare.Length == text!.Length), "Language", i, field,
             escapes ? "only \\n and \\u3000 escapes are turned into text" : "escapes are shown as typed in this row");
         if (scriptName.Length > 0 && text!.Any(char.IsLetter))
-            p.Require(text!.Any(script), "Language", i, field, $"\"{text}\" holds no {scriptName} text");
+            p.Require(text!.Any(script), "Language", i, field, $"{LogText.Quote(text)} holds no {scriptName} text");
     }
 
     private static bool IsHan(char c) => c >= '\u4e00' && c <= '\u9fff';
@@ -646,12 +647,12 @@ public static class TableContentValidator
             Require(value >= min && value <= max, table, row, field, $"{value} is outside {min}..{max}");
 
         public void Decimal(string? text, string table, int row, string field) =>
-            Require(TryDecimal(text, out double v) && v > 0, table, row, field, $"\"{text}\" is not a positive decimal number");
+            Require(TryDecimal(text, out double v) && v > 0, table, row, field, $"{LogText.Quote(text)} is not a positive decimal number");
 
         public void Unit(string? text, string table, int row, string field)
         {
             float v = ParseUnit(text);
-            Require(!float.IsNaN(v) && v > 0 && !float.IsInfinity(v), table, row, field, $"\"{text}\" is not a positive unit number");
+            Require(!float.IsNaN(v) && v > 0 && !float.IsInfinity(v), table, row, field, $"{LogText.Quote(text)} is not a positive unit number");
         }
 
         /// <summary>A pair of sub-level ids, both included; an upper bound below 0 means up to the last sub-level.</summary>
