@@ -73,7 +73,7 @@ public sealed class GamePrefs : IPrefsStore
         // Each entry is a key of its own, so a count above the keys held cannot be true; trusting it would
         // allocate, read and later write that many defaults.
         if (count >= 0 && count <= _store.Count) return count;
-        Log.Warning($"Saved list {key} is damaged: a count of {count.ToString(CultureInfo.InvariantCulture)} with {_store.Count.ToString(CultureInfo.InvariantCulture)} saved values; read as empty");
+        Log.Warning($"Saved list {key} is damaged: it claims {count.ToString(CultureInfo.InvariantCulture)} entries, the saved state holds {_store.Count.ToString(CultureInfo.InvariantCulture)} values in all; read as empty");
         return 0;
     }
 

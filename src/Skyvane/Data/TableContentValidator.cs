@@ -467,7 +467,7 @@ public static class TableContentValidator
         double fire = planes[^1].Atk * Math.Min(planes[^1].Speed, 75) / (planes[0].Atk * Math.Min(planes[0].Speed, 75));
         fire *= Math.Pow(1.02, Math.Max(0, lastLevel - 50));
         p.Require(lastHp / firstHp > fire, t, lastLevel, "CombineIDs",
-            $"virus budgets grow {lastHp / firstHp:G3}x over the table, slower than the best fire power ({fire:G3}x)");
+            string.Create(Invariant, $"virus budgets grow {lastHp / firstHp:G3}x over the table, slower than the best fire power ({fire:G3}x)"));
     }
 
     private static void CheckVenomBosses(Problems p)
