@@ -17,8 +17,20 @@ public static class Program
         }
 
         Skyvane.Data.DeviceLanguage.Override = Skyvane.Data.DeviceLanguage.FromLaunchCode(options.Lang);
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string? folderError))
+        {
+            Console.Error.WriteLine($"Skyvane: {folderError}");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out string? lockError, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"Skyvane: {lockError}");
+            return DataFolderLock.AlreadyRunningExitCode;
+        }
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
+        // A folder that cannot hold the lock cannot hold the saves either: play on, and the save warning tells the player.
+        if (folderLock == null) Log.Warning(lockError!);
         Skyvane.Data.GamePrefs.FilePath = Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName);
         Skyvane.Platform.PlatformSettings.Current = Skyvane.Platform.PlatformSettings.Load(Path.Combine(dataDir, Skyvane.Platform.PlatformSettings.FileName));
         Log.Info($"Skyvane starting; data folder {dataDir}");
