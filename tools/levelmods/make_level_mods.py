@@ -198,7 +198,7 @@ class Maker:
             if rows and left >= 2 and self.rng.random() < 0.35:
                 rows.extend(self.f_gap(self.rng.choice([1, 1, 2])))
                 continue
-            pool = easy + (hard if self.id > 12 and self.rng.random() < 0.25 + 0.5 * self.level else [])
+            pool = easy + (hard if self.id > 20 and self.rng.random() < 0.25 + 0.5 * self.level else [])
             kind = self.rng.choice(pool)
             size = min(left, self.rng.randint(2, 5))
             rows.extend(getattr(self, 'f_' + kind)(size))

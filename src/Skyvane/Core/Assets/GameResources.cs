@@ -1,3 +1,4 @@
+using Skyvane.Art.Cubes;
 using Skyvane.Art.Effects;
 using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
@@ -26,6 +27,8 @@ public static class GameResources
         PlayerTemplates.Register(resources);
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
+        CubeTemplates.Register(resources);
+        CubeEffectTemplates.Register(resources);
         ScreenLayouts.Register(resources);
     }
 }
