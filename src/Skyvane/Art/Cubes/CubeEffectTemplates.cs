@@ -77,10 +77,10 @@ public static class CubeEffectTemplates
     {
         var band = new GameObject("band");
         band.Transform.SetParent(root.Transform, false);
-        band.Transform.LocalScale = new Vector3(1.9f, 19.2f, 1f);
         var renderer = band.AddComponent<SpriteRenderer>();
         renderer.Sprite = Sprite.White;
-        renderer.Color = new Color(255, 40, 40, 70);
+        renderer.Size = new Vector2(1.9f, 19.2f);
+        renderer.Color = new Color(255, 40, 40, 90);
         renderer.SortingOrder = Base + 1;
         var sign = PlayerEffects.Emitter(root.Transform, "sign", 1.2f, loop: true, order: 7);
         sign.Transform.LocalPosition = new Vector3(0f, 8.2f, 0f);
