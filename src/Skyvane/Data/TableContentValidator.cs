@@ -64,6 +64,92 @@ public static class TableContentValidator
     /// <summary>The 25 shipped tables; each one's rows are records of the type named after it with "Struct".</summary>
     public static IReadOnlyList<string> Tables => GameGlobalData.TableNames;
 
+    /// <summary>Rows of each built-in wave module, by module id from 1.</summary>
+    public static readonly int[] ModuleRows =
+    {
+        2, 2, 2, 2, 2, 2, 2, 2, 9, 9, 10, 10, 6, 6, 7, 9, 7, 6, 7, 7, 12, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 2, 6, 16,
+        2, 10, 7, 8, 6, 6, 6, 12, 13, 8, 13, 16, 12, 7, 7, 12, 12, 11, 13, 2, 7, 6, 2, 14, 16, 15, 15, 2, 2, 6, 2, 3, 7, 7,
+        8, 2, 7, 2, 11, 14, 6, 12, 11, 6, 7, 8, 7, 5, 6, 4, 20, 2, 6, 6, 6, 3, 4, 5, 7, 5, 2, 20, 4, 9, 2, 15, 17, 18, 6,
+        6, 13, 19, 16, 14, 21, 15, 14, 17, 16, 12, 6, 2, 18, 16, 12, 26, 13, 17, 19, 19, 22, 14, 12, 2, 2, 15,
+    };
+
+    /// <summary>The marker row that closes every module.</summary>
+    public const int BorderCubeId = 17;
+
+    /// <summary>
+    /// The problems of wave module <paramref name="id"/>: five lanes, its row count, the marker row last and the
+    /// border cube nowhere else, ids in the cube table, and a way through every row for a plane that shoots (the
+    /// obstacles are judged by their kind: a moving cube or a missile takes one lane, a fixed block the two lanes of
+    /// its cell in block widths, which must lie on the field and be left empty in the grid).
+    /// </summary>
+    public static List<string> CheckGrid(int id, int[,] grid, CubeStruct[] cubes)
+    {
+        var p = new List<string>();
+        string at = $"LevelModConfig.MOD_{id}";
+        int rows = grid.GetLength(0), lanes = grid.GetLength(1);
+        if (lanes != 5) p.Add($"{at}: has {lanes} lanes, needs 5");
+        if (id >= 1 && id <= ModuleRows.Length && rows != ModuleRows[id - 1]) p.Add($"{at}: has {rows} rows, needs {ModuleRows[id - 1]}");
+        if (rows < 1 || lanes != 5) return p;
+        for (int c = 0; c < lanes; c++)
+        {
+            int want = c == 2 ? BorderCubeId : -1;
+            if (grid[rows - 1, c] != want) p.Add($"{at}[{rows - 1}]: the last row is not the marker row [-1 -1 17 -1 -1]");
+        }
+        var blockedRows = new int[rows];
+        var sliders = new bool[rows];
+        var empty = new bool[rows];
+        for (int r = 0; r < rows - 1; r++)
+        {
+            int blocked = 0;
+            bool isEmpty = true;
+            for (int c = 0; c < lanes; c++)
+            {
+                int cell = grid[r, c];
+                if (cell == -1) continue;
+                isEmpty = false;
+                if (cell == BorderCubeId) p.Add($"{at}[{r},{c}]: the border cube 17 outside the marker row");
+                if (cell < 1 || cell > cubes.Length)
+                {
+                    p.Add($"{at}[{r},{c}]: cube id {cell} is not in the cube table");
+                    continue;
+                }
+                string kind = cubes[cell - 1].PrefabeName;
+                if (kind == "Cube/cube_fixed")
+                {
+                    sliders[r] = true;
+                    int first = 2 * c;
+                    if (first + 1 >= lanes) p.Add($"{at}[{r},{c}]: a fixed block here runs off the field");
+                    for (int k = first; k <= first + 1 && k < lanes; k++)
+                    {
+                        if (k != c && grid[r, k] != -1) p.Add($"{at}[{r},{k}]: a cell under the fixed block of lane {c} is not empty");
+                        blocked |= 1 << k;
+                    }
+                }
+                else if (kind is "Cube/cube_move" or "Cube/cube_missile" or "Cube/cube_missile_move")
+                {
+                    blocked |= 1 << c;
+                    if (kind == "Cube/cube_move") sliders[r] = true;
+                }
+            }
+            if (blocked == (1 << lanes) - 1) p.Add($"{at}[{r}]: obstacles close all five lanes");
+            blockedRows[r] = blocked;
+            empty[r] = isEmpty;
+        }
+        // Beside a moving cube or a fixed block there is room to slide round it: the rows next to it are empty, or
+        // obstacle rows of their own that leave a lane open through both.
+        for (int r = 0; r < rows - 1; r++)
+        {
+            if (!sliders[r]) continue;
+            for (int n = r - 1; n <= r + 1; n += 2)
+            {
+                if (n < 0 || n >= rows - 1 || empty[n]) continue;
+                if (!sliders[n] || (blockedRows[r] | blockedRows[n]) == (1 << lanes) - 1)
+                    p.Add($"{at}[{n}]: the row next to the obstacle row {r} leaves no room to slide round it");
+            }
+        }
+        return p;
+    }
+
     /// <summary>Every problem of the tables now in <see cref="GameGlobalData"/>; empty when the content is sound.</summary>
     public static List<string> Check()
     {
@@ -77,6 +163,11 @@ public static class TableContentValidator
     {
         var p = new Problems();
         CheckShippedCounts(p);
+        var grids = Skyvane.Battle.Cube.LevelModConfig.configList;
+        p.Require(grids.Count == WaveGrids, "LevelModConfig", "configList", $"needs {WaveGrids} modules, has {grids.Count}");
+        for (int i = 0; i < grids.Count; i++)
+            foreach (string text in CheckGrid(i + 1, grids[i], GameGlobalData.cubeJson))
+                p.List.Add(new TableProblem("LevelModConfig", -1, $"MOD_{i + 1}", text));
         CheckPlanes(p);
         CheckGifts(p);
         CheckLevels(p);

@@ -92,13 +92,21 @@ public sealed class CubeManager
         _levelHelp?.OnResume();
     }
 
-    /// <summary>The result: every live cube dies (hit for more than its hit points), then the script stops.</summary>
+    /// <summary>
+    /// The result: every live cube dies (hit for more than its hit points), then the script stops. Markers and the
+    /// kinds a hit does not clear are removed as well, so nothing stays frozen on the field.
+    /// </summary>
     public void OnStop()
     {
         for (int i = 0; i < _list.Count; i++)
         {
             var cube = _list[i];
             if (!cube.isDirty) cube.Hit(cube.hp + 100f);
+            if (!cube.isDirty)
+            {
+                cube.isDirty = true;
+                GameObject.Destroy(cube.GameObject);
+            }
         }
         _list.Clear();
         _levelHelp?.OnStop();

@@ -1,3 +1,4 @@
+using Microsoft.Xna.Framework;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Scene;
@@ -61,6 +62,50 @@ public sealed class GameItemMgr
             if (GameObject.IsAlive(item)) item.OnRecycle();
         }
         _list.Clear();
+    }
+
+    /// <summary>
+    /// A pickup of id <paramref name="id"/> (1 gold, 2 gold heap, 3 diamond, 4 plane gift, 5-9 the timed kinds, 10
+    /// extra time) from its pool, shown with its value at a point of the battle layer; none for another id.
+    /// </summary>
+    public GameItem? SpawnItem(int id, object? value, Vector2 pos)
+    {
+        var pools = BehviourObjectPoolMgr.Instance;
+        GameItem? item = id switch
+        {
+            1 => pools.Get<GoldItem>(),
+            2 => pools.Get<GoldHeapItem>(),
+            3 => pools.Get<DiamondItem>(),
+            4 => pools.Get<PlaneItem>(),
+            5 => pools.Get<DoubleAtkItem>(),
+            6 => pools.Get<MagnetItem>(),
+            7 => pools.Get<ShieldItem>(),
+            8 => pools.Get<SuperItem>(),
+            9 => pools.Get<DoubleGoldItem>(),
+            10 => pools.Get<TimeItem>(),
+            _ => null,
+        };
+        if (item == null) return null;
+        item.id = GameDataHelper.Instance.GetItemStruct(id).ID;
+        item.OnShow(value, pos);
+        _cachelist.Add(item);
+        return item;
+    }
+
+    /// <summary>The drop of a destroyed cube: the pickup with the value its kind shows.</summary>
+    public GameItem? DropItem(int id, Vector2 pos)
+    {
+        var help = GameDataHelper.Instance;
+        object? value = id switch
+        {
+            1 => help.GetGamingGoldValue(1) * 0.5,
+            2 => help.GetGamingGoldValue(3) * 0.5,
+            3 => help.GetGamingDiamondValue(),
+            4 => null,
+            >= 5 and <= 9 => (float)help.GetItemStruct(id).Time,
+            _ => null,
+        };
+        return id is >= 1 and <= 9 ? SpawnItem(id, value, pos) : null;
     }
 
     private void OnUpdate(float time)

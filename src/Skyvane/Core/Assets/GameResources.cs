@@ -1,4 +1,5 @@
 using Skyvane.Art.Board;
+using Skyvane.Art.Cubes;
 using Skyvane.Art.Effects;
 using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
@@ -27,6 +28,8 @@ public static class GameResources
         PlayerTemplates.Register(resources);
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
+        CubeTemplates.Register(resources);
+        CubeEffectTemplates.Register(resources);
         ScreenLayouts.Register(resources);
         BoardTemplates.Register(resources);
     }

@@ -32,6 +32,9 @@ public static class GameBoot
             var pilot = new GameObject("VirusAutopilot");
             pilot.AddComponent<Battle.Virus.VirusAutopilot>();
             loop.Scenes.DontDestroyOnLoad(pilot);
+            var cubePilot = new GameObject("CubeAutopilot");
+            cubePilot.AddComponent<Battle.Cube.CubeAutopilot>();
+            loop.Scenes.DontDestroyOnLoad(cubePilot);
         }
         if (send == null && show == null) return;
         var go = new GameObject("LaunchSender");
