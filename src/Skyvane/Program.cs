@@ -28,13 +28,13 @@ public static class Program
             if (options.Headless)
             {
                 if (options.ScreenshotPath != null) Log.Warning("--screenshot needs the window; ignored with --headless.");
-                GameBoot.Start(loop, switches, options.Send, options.Autoplay);
+                GameBoot.Start(loop, switches, options.Send, options.Autoplay, options.Wingman);
                 return HeadlessHost.Run(loop, options.Frames);
             }
             // The desktop's vibrator is a gamepad's rumble; headless runs have none.
             VibrateAndroid.Device = new GamePadVibrator();
             var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay), out int exitCode);
+            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay, options.Wingman), out int exitCode);
             return exitCode;
         }
         finally

@@ -14,15 +14,16 @@ public static class GameBoot
 
     /// <summary>
     /// As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has
-    /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot.
+    /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot (with
+    /// <paramref name="wingman"/>, joined by the wingman).
     /// </summary>
-    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false)
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false, bool wingman = false)
     {
         Start(loop, switches);
         if (autoplay)
         {
             var pilot = new GameObject("VirusAutopilot");
-            pilot.AddComponent<Battle.Virus.VirusAutopilot>();
+            pilot.AddComponent<Battle.Virus.VirusAutopilot>().withWingman = wingman;
             loop.Scenes.DontDestroyOnLoad(pilot);
         }
         if (send == null) return;
