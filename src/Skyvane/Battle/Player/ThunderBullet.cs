@@ -14,12 +14,16 @@ public sealed class ThunderBullet : WeaponBullet
 
     public float netScale => _netScale;
 
+    /// <summary>
+    /// The attack, and with it the climb speed, only when the attack changes; the ball's size when it changes. The
+    /// net's size is kept whenever it changes: taken only with a new ball size, a ball still at size 1 would burst
+    /// into a net of size 0 that reaches nothing.
+    /// </summary>
     public void SetProperty(float atk, float scale, float netScale, float distance)
     {
         SetAttack(atk, distance);
-        if (!SetScale(scale)) return;
-        _wideHalf = HalfWidth(FirstRenderer) * scale;
         _netScale = netScale;
+        if (SetScale(scale)) _wideHalf = HalfWidth(FirstRenderer) * scale;
     }
 
     public void OnStart() => _curMoveSpeed = new Vector3(0f, _speed, 0f);
