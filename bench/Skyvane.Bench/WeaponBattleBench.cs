@@ -13,7 +13,8 @@ public static partial class BenchCatalog
 {
     private static void RegisterWeaponBattle()
     {
-        BenchRunner.Register("virus-battle-frame-weapons", () => new WeaponBattleFrameBench());
+        BenchRunner.Register("virus-battle-frame-weapons", () => new WeaponBattleFrameBench(hits: true));
+        BenchRunner.Register("virus-battle-frame-weapons-passing", () => new WeaponBattleFrameBench(hits: false));
     }
 }
 
@@ -21,7 +22,9 @@ public static partial class BenchCatalog
 /// One frame of a virus battle on the booted game with 200 viruses and every side weapon firing: a pair of each of
 /// the five kinds on the holder (green balls, fireballs, laser beams, homing rockets with their blasts, thunder balls
 /// with their nets), the leader's main gun and the wingman's. The viruses have hit points enough to outlast the run
-/// and the plane is shielded, so every frame is alike once the pools are warm.
+/// and the plane is shielded, so every frame is alike once the pools are warm. The viruses crowd the field, so most
+/// shots meet one at once; the passing form lets the bullets through, so every bullet flies its whole way (balls
+/// bouncing to the top, rockets chasing, beams opening and closing, thunder balls climbing).
 /// </summary>
 internal sealed class WeaponBattleFrameBench : IBenchmark
 {
@@ -35,8 +38,11 @@ internal sealed class WeaponBattleFrameBench : IBenchmark
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
     private readonly List<Weapon> _weapons = new();
+    private readonly bool _hits;
     private GameLoop _loop = null!;
     private LevelCommon _level = null!;
+
+    public WeaponBattleFrameBench(bool hits) => _hits = hits;
 
     public int WarmupIterations => 6000;
 
@@ -89,6 +95,7 @@ internal sealed class WeaponBattleFrameBench : IBenchmark
                 BombScale = (float)table.BombScale,
                 HitCount = 5e6f,
             });
+            if (!_hits) virus.IgnoreBulletCollision(true);
         }
 
         var players = PlayerManager.Instance;
