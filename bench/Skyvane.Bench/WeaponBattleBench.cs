@@ -54,7 +54,7 @@ internal sealed class WeaponBattleFrameBench : IBenchmark
         {
             int live = 0;
             foreach (var kind in Kinds) live += BulletManager.Instance.LiveCount(kind);
-            return $"viruses {_level.ActiveCount}, weapons {_weapons.Count}, weapon bullets in flight {live}, main-gun bullets {BulletManager.Instance.LiveCount(SmallBulletType.small)}, contacts {_loop.Physics.ContactCount}";
+            return $"viruses {_level.ActiveCount}, weapons {_weapons.Count}, weapon bullets in flight {live}, main-gun bullets {BulletManager.Instance.LiveCount(SmallBulletType.small)}, rockets made {BulletManager.Instance.Count(BulletType.Rocket)}, contacts {_loop.Physics.ContactCount}";
         }
     }
 
