@@ -42,13 +42,15 @@ public static class Program
             if (options.Headless)
             {
                 if (options.ScreenshotPath != null) Log.Warning("--screenshot needs the window; ignored with --headless.");
-                GameBoot.Start(loop, switches, options.Send, options.Autoplay, options.Show, options.Video);
+                GameBoot.Start(loop, switches, options.Send, autoplay: options.Autoplay, wingman: options.Wingman,
+                    show: options.Show, video: options.Video);
                 return TimedRunResult(options, HeadlessHost.Run(loop, options.Frames));
             }
             // The desktop's vibrator is a gamepad's rumble; headless runs have none.
             VibrateAndroid.Device = new GamePadVibrator();
             var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay, options.Show, options.Video), out int exitCode);
+            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, autoplay: options.Autoplay,
+                wingman: options.Wingman, show: options.Show, video: options.Video), out int exitCode);
             return TimedRunResult(options, exitCode);
         }
         finally

@@ -16,6 +16,7 @@ public static class EffectSprites
     private static readonly Lazy<Sprite> FlareSprite = new(() => Make("eff_flare", FlareAlpha));
     private static readonly Lazy<Sprite> RaysSprite = new(() => Make("eff_rays", RaysAlpha));
     private static readonly Lazy<Sprite> ShardSprite = new(() => Make("eff_shard", ShardAlpha, 32));
+    private static readonly Lazy<Sprite> CurtainSprite = new(MakeCurtain);
     private static readonly Lazy<Sprite[]> BoltSprites = new(() => new[] { Bolt(1), Bolt(2), Bolt(3) });
     private static readonly Lazy<Sprite[][]> BurstFrames = new(MakeBursts);
 
@@ -40,6 +41,9 @@ public static class EffectSprites
     /// <summary>A round flash with twelve rays.</summary>
     public static Sprite Rays => RaysSprite.Value;
 
+    /// <summary>A wall of light with its bright edge at the top, fading down to nothing; pivot at its foot, drawn stretched.</summary>
+    public static Sprite Curtain => CurtainSprite.Value;
+
     /// <summary>A small angular fragment.</summary>
     public static Sprite Shard => ShardSprite.Value;
 
@@ -48,6 +52,20 @@ public static class EffectSprites
 
     /// <summary>The frames of burst style 0 to 3 (each in its colour of <see cref="BurstColors"/>).</summary>
     public static IReadOnlyList<Sprite> Burst(int style) => BurstFrames.Value[Math.Clamp(style, 0, 3)];
+
+    private static Sprite MakeCurtain()
+    {
+        const int w = 16, h = 128;
+        var pixels = new Color[w * h];
+        for (int y = 0; y < h; y++)
+        {
+            // Row 0 is the top: a bright front, then a long soft fade.
+            float v = y / (float)(h - 1);
+            float a = MathF.Max(Smooth(1f - v / 0.06f), 0.35f * Smooth(1f - v));
+            for (int x = 0; x < w; x++) pixels[y * w + x] = new Color(255, 255, 255, (int)(a * 255f));
+        }
+        return new Sprite("eff_impact_curtain", new Texture("eff_impact_curtain", w, h, pixels), pivot: new Vector2(0.5f, 0f));
+    }
 
     private static Sprite Make(string name, Func<float, float, float> alpha, int size = Size)
     {

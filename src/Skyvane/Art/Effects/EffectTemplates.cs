@@ -1,4 +1,6 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Battle.Player;
+using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Resources;
@@ -41,15 +43,16 @@ public static class EffectTemplates
         Add(resources, BombRoot + "eff_venom_bomb_light", 0.3f, VenomLight);
         Add(resources, BombRoot + "BossDieEff", 1.6f, BossDeath);
         Add(resources, UpGradeEffect.ResPath, 1.0f, Upgrade);
+        Add(resources, ResourcePath.ImpactWave, ImpactWaveEffect.GrowTime + 0.2f, ImpactWave, "ImpactWave");
     }
 
-    private static void Add(ResourceRegistry resources, string path, float lifetime, Action<GameObject, EffectBehaviour> build)
+    private static void Add(ResourceRegistry resources, string path, float lifetime, Action<GameObject, EffectBehaviour> build, string? order = null)
     {
         string name = Path.GetFileName(path);
         resources.Register(path, new Template(name, root =>
         {
             var behaviour = root.AddComponent<EffectBehaviour>();
-            behaviour.effectOrder = name;
+            behaviour.effectOrder = order ?? name;
             behaviour.deathtimer = lifetime;
             build(root, behaviour);
         }));
@@ -184,6 +187,32 @@ public static class EffectTemplates
         sparkles.StartSize = new FloatRange(0.12f, 0.3f);
         sparkles.StartColor = new Color(255, 225, 110);
         sparkles.ColorOverLifetime = new ParticleGradient(Color.White, new Color(160, 255, 140), new Color(120, 255, 200, 0));
+    }
+
+    // The revive's shock wave: rings burst from the plane while a curtain of light climbs the field with the trigger
+    // that pushes the viruses away (the trigger's height grows from 0 to the whole field).
+    private static void ImpactWave(GameObject root, EffectBehaviour effect)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            var ring = Pulse(root, "ring" + i, EffectSprites.Ring, new Color(150, 235, 255), 0.9f, 0.5f, 9f + 3f * i, order: 12);
+            ring.Delay = i * 0.2f;
+        }
+        Pulse(root, "flash", EffectSprites.Flare, new Color(220, 250, 255), 0.5f, 0.5f, 4f, order: 13);
+        var wave = new GameObject(ImpactWaveEffect.ColliderName) { Tag = "ImpactWave" };
+        wave.Transform.SetParent(root.Transform, false);
+        var box = wave.AddComponent<BoxCollider2D>();
+        box.IsTrigger = true;
+        box.Size = new Vector2(21.6f, 19.2f);
+        box.Offset = new Vector2(0f, 9.6f);
+        wave.AddComponent<Rigidbody2D>().IsKinematic = true;
+        var curtain = wave.AddComponent<SpriteRenderer>();
+        curtain.Sprite = EffectSprites.Curtain;
+        curtain.Size = new Vector2(10.8f, 19.2f);
+        curtain.Color = new Color(130, 220, 255, 200);
+        curtain.Blend = BlendMode.Additive;
+        curtain.SortingOrder = 11;
+        wave.Transform.LocalScale = Vector3.Zero;
     }
 
     /// <summary>Fireball particles: white-hot, cooling through orange to a dark fade as they swell.</summary>

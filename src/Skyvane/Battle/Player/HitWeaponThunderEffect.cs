@@ -1,12 +1,10 @@
-using Skyvane.Data;
-
 namespace Skyvane.Battle.Player;
 
-/// <summary>The strike of a thunder hit.</summary>
-public sealed class HitWeaponThunderEffect : EffectAction
+/// <summary>The crackle on a virus caught in a thunder net.</summary>
+public sealed class HitWeaponThunderEffect : HitEffect
 {
     public HitWeaponThunderEffect()
-        : base("GameEffect/HitEffect/eff_player_weapon5_hit", GameGlobalData.LAYER_SPRITE_75, 20)
+        : base(ResourcePath.HIT_EFFECT_4, 20)
     {
     }
 }

@@ -74,9 +74,18 @@ public class Weapon : RoleBase
     private void StartLoop()
     {
         OnComplete();
+        StartFireLoop();
+    }
+
+    /// <summary>The looped fire timer alone: one shot at the end of every interval.</summary>
+    protected void StartFireLoop()
+    {
         if (_shooter == null) return;
         _timer = Timer.Register(_shooter.distance, _fireOnce ??= OnComplete, isLooped: true);
     }
 
-    private static bool Live(Timer? timer) => timer is { IsDone: false };
+    /// <summary>Whether the looped fire timer runs.</summary>
+    protected bool IsFiring => Live(_timer);
+
+    protected static bool Live(Timer? timer) => timer is { IsDone: false };
 }

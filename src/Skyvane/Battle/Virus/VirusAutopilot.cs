@@ -17,8 +17,12 @@ public sealed class VirusAutopilot : Component
     /// <summary>Field units the plane is steered per frame at most.</summary>
     public const float MaxStep = 0.3f;
 
+    /// <summary>Each battle it flies is joined by the wingman.</summary>
+    public bool withWingman;
+
     private ScriptedPointer? _pointer;
     private IPointerSource? _original;
+    private bool _weaponsBrought;
 
     protected override void Update()
     {
@@ -30,7 +34,15 @@ public sealed class VirusAutopilot : Component
         if (!fighting || plane == null || camera == null)
         {
             LetGo(loop);
+            _weaponsBrought = false;
             return;
+        }
+        // As the weapon screen's start does, the side weapons' holder flies onto the plane.
+        if (!_weaponsBrought)
+        {
+            _weaponsBrought = true;
+            if (PlayerManager.Instance.WeaponSlip is { isUse: false }) PlayerManager.Instance.UseWeaponSlip();
+            if (withWingman) PlayerManager.Instance.WingmanSpawn();
         }
         if (_pointer == null)
         {

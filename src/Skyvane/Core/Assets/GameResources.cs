@@ -26,6 +26,8 @@ public static class GameResources
         BulletTemplates.Register(resources);
         PlayerEffects.Register(resources);
         PlayerTemplates.Register(resources);
+        WeaponTemplates.Register(resources);
+        WeaponBulletTemplates.Register(resources);
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
         CubeTemplates.Register(resources);

@@ -14,11 +14,11 @@ public static class GameBoot
 
     /// <summary>
     /// As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has
-    /// started (after opening the screen <paramref name="show"/> names); with <paramref name="autoplay"/> virus battles
-    /// are flown by the test autopilot.
+    /// started (after opening the screen <paramref name="show"/> names); with <paramref name="autoplay"/> battles are
+    /// flown by the test autopilot (with <paramref name="wingman"/>, joined by the wingman).
     /// </summary>
     public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false,
-        string? show = null, string? video = null)
+        bool wingman = false, string? show = null, string? video = null)
     {
         Start(loop, switches);
         if (video != null)
@@ -30,7 +30,7 @@ public static class GameBoot
         if (autoplay)
         {
             var pilot = new GameObject("VirusAutopilot");
-            pilot.AddComponent<Battle.Virus.VirusAutopilot>();
+            pilot.AddComponent<Battle.Virus.VirusAutopilot>().withWingman = wingman;
             loop.Scenes.DontDestroyOnLoad(pilot);
             var cubePilot = new GameObject("CubeAutopilot");
             cubePilot.AddComponent<Battle.Cube.CubeAutopilot>();

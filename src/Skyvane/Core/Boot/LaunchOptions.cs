@@ -7,7 +7,7 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
-        "               [--send NAME[:INT]] [--show SCREEN] [--autoplay] [--seed N] [--video PLACEMENT]\n" +
+        "               [--send NAME[:INT]] [--show SCREEN] [--autoplay] [--wingman] [--seed N] [--video PLACEMENT]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
@@ -17,6 +17,7 @@ public sealed class LaunchOptions
         "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n" +
         "  --show SCREEN      for testing: open a screen by its class name once started (e.g. SettingView), or KitSheet\n" +
         "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n" +
+        "  --wingman          for testing: with --autoplay, a virus battle is fought with the wingman at the plane's side\n" +
         "  --seed N           for testing: seed the game's random source, so a scripted run repeats\n" +
         "  --video PLACEMENT  for testing: once a video is loaded, show the rewarded video of the placement, e.g. speedup\n";
 
@@ -30,6 +31,9 @@ public sealed class LaunchOptions
 
     /// <summary>For testing: virus battles are flown by the autopilot.</summary>
     public bool Autoplay { get; private set; }
+
+    /// <summary>For testing: autoplayed virus battles bring the wingman in.</summary>
+    public bool Wingman { get; private set; }
 
     /// <summary>For testing: the seed of the game's random source; null: a different run each time.</summary>
     public int? Seed { get; private set; }
@@ -89,6 +93,9 @@ public sealed class LaunchOptions
                     break;
                 case "--autoplay":
                     o.Autoplay = true;
+                    break;
+                case "--wingman":
+                    o.Wingman = true;
                     break;
                 case "--seed":
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
