@@ -38,6 +38,9 @@ public static class GameTestReset
         TimeRefreshTask.ResetDefaults();
         VideoCommand.ResetDefaults();
         UrlController.ResetInstance();
+        Skyvane.Platform.PlatformSettings.Current = new Skyvane.Platform.PlatformSettings();
+        Skyvane.Platform.Host.CallbackHandler.ResetDefaults();
+        TopOnSDK.ResetListener();
         UIViewManager.Screen_WF = 0;
         TestData.SetDefaults();
         VibrateUtil.SetDefaults();
@@ -48,5 +51,6 @@ public static class GameTestReset
         ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
         ItemTest.Instance = null;
         Skyvane.Merge.BoardVideo.Reset();
+        SaveHealth.Reset();
     }
 }

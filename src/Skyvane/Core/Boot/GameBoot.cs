@@ -16,9 +16,15 @@ public static class GameBoot
     /// As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has
     /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot.
     /// </summary>
-    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false)
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false, string? video = null)
     {
         Start(loop, switches);
+        if (video != null)
+        {
+            var shower = new GameObject("LaunchVideo");
+            shower.AddComponent<LaunchVideo>().placement = video;
+            loop.Scenes.DontDestroyOnLoad(shower);
+        }
         if (autoplay)
         {
             var pilot = new GameObject("VirusAutopilot");
@@ -35,6 +41,7 @@ public static class GameBoot
     {
         loop.MakeCurrent();
         GameResources.Register(loop.Resources);
+        SaveWarning.Create(loop);
         loop.Scenes.Register(MainScene.Definition(switches));
         loop.Scenes.Register(LoadingScene.Definition());
         if (!loop.Scenes.LoadScene(LoadingScene.Name))
