@@ -50,7 +50,6 @@ public static class GameTestReset
         DeviceLanguage.Override = null;
         ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
         ItemTest.Instance = null;
-        Skyvane.Merge.BoardVideo.Reset();
         SaveHealth.Reset();
     }
 }
