@@ -16,7 +16,7 @@ public sealed class EarningBuffManagerTests : IDisposable
     [Fact]
     public void NormalBuffs_StackTheirTime_OtherKindsTheirValue()
     {
-        double now = MergeUtils.GetCurrentTime();
+        double now = MergeUtils.GetUnixTime();
         Buffs.AddList(5, 300, EarningBuffManager.AddType_Normal);
         Buffs.AddList(5, 300, EarningBuffManager.AddType_Normal);
         Buffs.AddList(0.2, 100, EarningBuffManager.AddType_ChangeBuff);
@@ -48,7 +48,7 @@ public sealed class EarningBuffManagerTests : IDisposable
         var buff = Buffs.buffs.Single();
         Assert.Equal(5d, buff.buff);
         Assert.Equal(EarningBuffManager.AddType_Normal, buff.type);
-        Assert.Equal(MergeUtils.GetCurrentTime() + 150, buff.overTime, 3);
+        Assert.Equal(MergeUtils.GetUnixTime() + 150, buff.overTime, 3);
         Assert.Single(recorder.Received);
     }
 
@@ -58,7 +58,7 @@ public sealed class EarningBuffManagerTests : IDisposable
         var prefs = GamePrefsHelper.Instance.Prefs;
         prefs.SetInt("EarningBuffCountNew", 2);
         prefs.SetString("EarningBuffCountNew0", "five_x_0");
-        prefs.SetString("EarningBuffCountNew1", "2_" + (MergeUtils.GetCurrentTime() + 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_0");
+        prefs.SetString("EarningBuffCountNew1", "2_" + (MergeUtils.GetUnixTime() + 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_0");
 
         Buffs.Recovery();
 
