@@ -14,6 +14,8 @@ public sealed class TimerCommand : SimpleCommand
 {
     public const float CountdownPeriod = 1f;
 
+    private const float PeriodTolerance = 1e-4f;
+
     public override void Execute(INotification notification)
     {
         switch (notification.Name)
@@ -58,10 +60,11 @@ public sealed class TimerCommand : SimpleCommand
         timers.Play(GameTimers.GAMETIMER_SPEED_UP, CountdownPeriod);
     }
 
-    // The named timer outlives this command: it must not hold on to it.
+    // The named timer outlives this command: it must not hold on to it. Frame times add up to a hair under a
+    // second, which the timer still counts as the end of its period.
     private static void OnCountdown(float elapsed)
     {
-        if (elapsed < CountdownPeriod) return;
+        if (elapsed + PeriodTolerance < CountdownPeriod) return;
         TakeSecond();
         if (GameGlobalData.speedupTime <= 0) StopSpeedUp();
         ApplicationFacade.Instance.SendNotification("MAIN_VIEW_SET_SPEED_UP");
