@@ -19,6 +19,8 @@ internal sealed class BoardTestKit
         _session = session;
         TestBoot.ToMainScreen(session);
         if (tutorialOver) GameGlobalData.NewPlayerGuideIndex = -1;
+        // The local ad network fills after real seconds: a board test decides for itself whether videos are there.
+        Videos(false);
         Pointer = new ScriptedPointer();
         session.Loop.Input.Source = Pointer;
     }
@@ -78,6 +80,16 @@ internal sealed class BoardTestKit
     {
         var s = Camera.Main!.WorldToScreenPoint(world);
         return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>
+    /// Videos of the ad layer: loaded means ad-test mode (granted at once); not loaded means the network never
+    /// started, so no video can load behind the test's back.
+    /// </summary>
+    public static void Videos(bool loaded)
+    {
+        Mossgrove.AdManager.Instance.isTest = loaded;
+        if (!loaded) GameGlobalData.InitAd = false;
     }
 
     public static int? IdOn(MergePlace place) => place.GetPiece() is MergeTarget t ? t.id : null;

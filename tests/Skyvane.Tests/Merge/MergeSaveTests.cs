@@ -1,8 +1,6 @@
 using System.Globalization;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
-using Skyvane.Engine.Resources;
-using Skyvane.Engine.Scene;
 using Skyvane.Merge;
 
 namespace Skyvane.Tests.Merge;
@@ -14,16 +12,8 @@ public sealed class MergeSaveTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    // A box that only waits on its place: enough to see the saved boxes come back.
-    private static void RegisterGiftBoxes(ResourceRegistry resources)
-    {
-        foreach (string path in new[] { "Gift/gift_common", "Gift/gift_special", "Gift/gift_battle", "Gift/gift_ads" })
-            resources.Register(path, new Template(Path.GetFileName(path), static go => go.AddComponent<MergeGift>()));
-    }
-
     private BoardTestKit Launch(Action<IPrefsStore>? beforeBoot = null)
     {
-        RegisterGiftBoxes(_session.Loop.Resources);
         if (beforeBoot != null)
         {
             beforeBoot(GamePrefsHelper.Instance.Prefs);
@@ -66,7 +56,7 @@ public sealed class MergeSaveTests : IDisposable
             board.SetTargetCost(4, 1760.5);
             // The offer takes the merge of the two 3s: the new plane waits for the popup.
             PlaneUpManager.Instance.curMergeTimes = PlaneUpManager.Instance.mergeTimesMax;
-            BoardVideo.IsLoaded = _ => true;
+            BoardTestKit.Videos(true);
             var offers = Skyvane.Tests.Core.NotificationRecorder.Listen("PLANE_UP_VIEW_INIT");
             kit.Drag(kit.Place(1), kit.Place(2));
             kit.Seconds(0.5f);
@@ -100,7 +90,7 @@ public sealed class MergeSaveTests : IDisposable
         GameGlobalData.unlockID = 12;
         kit.Lay(3, 3);
         PlaneUpManager.Instance.curMergeTimes = 8;
-        BoardVideo.IsLoaded = _ => true;
+        BoardTestKit.Videos(true);
         kit.Drag(kit.Place(0), kit.Place(1));
         kit.Seconds(0.5f);
         Assert.Single(MergeSystem.Instance.GetSavedTargets());
