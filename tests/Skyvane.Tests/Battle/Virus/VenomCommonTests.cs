@@ -393,6 +393,30 @@ public sealed class VenomCommonTests : IDisposable
     }
 
     [Fact]
+    public void OrdinaryVirusesPassThroughEachOther_ButOneRunningIntoAnObstacleTurnsBack()
+    {
+        var left = Spawn(1, 100f, new Vector2(-0.7f, 0f));
+        var right = Spawn(1, 100f, new Vector2(0.7f, 0f));
+        left.ChangeDirection(-90, -89);
+        right.ChangeDirection(90, 91);
+        _field.Step(30);
+        Assert.True(left.GetCurrMoveSpeed.X > 0f);
+        Assert.True(right.GetCurrMoveSpeed.X < 0f);
+        Assert.True(left.Transform.LocalPosition.X > -0.7f);
+
+        var obstacle = _spawner.GetBall<VenomCommon>(ResourcePath.VENOM_OBSTACLE)!;
+        Assert.IsType<VenomObstacle>(obstacle);
+        obstacle.SetParent(_field.Layer);
+        obstacle.Spawn(VirusField.Record(1, 100f, new Vector2(1.5f, -5f)));
+        obstacle.Pause();
+        var runner = Spawn(1, 100f, new Vector2(0.2f, -5f));
+        runner.ChangeDirection(-90, -89);
+        _field.Step(30);
+        Assert.True(runner.GetCurrMoveSpeed.X < 0f);
+        Assert.True(runner.Transform.LocalPosition.X < 1.5f);
+    }
+
+    [Fact]
     public void AVirusThatReachesTheBottomComesBackInAtTheTop()
     {
         var virus = Spawn(1, 100f, new Vector2(-4f, -9.5f));
