@@ -7,9 +7,11 @@ namespace Skyvane.Engine.Physics2D;
 /// <summary>
 /// The touching pairs of a world from frame to frame. Each contact has a record number that stays put while it
 /// lasts; the table finds it by pair key and keeps the frame the pair was last seen, so a pair that touches again
-/// only writes that frame there. Events collect during detection and are delivered afterwards; records that ended
-/// are reused only after that. An enter is skipped when either collider was switched off before its turn; an exit
-/// follows only a delivered enter.
+/// only writes that frame there. Events collect during detection and are delivered afterwards, exits first; records
+/// that ended are reused only after that. An enter is skipped when either collider was switched off before its turn;
+/// an exit follows only a delivered enter. A new trigger pair is only noted during detection and gets its record when
+/// its enter is delivered: when a bullet that overlaps a crowd is spent at its first hit, the pairs with the rest of
+/// the crowd cost a note each and leave nothing to end in the next step.
 /// </summary>
 internal sealed class ContactSet
 {
@@ -37,8 +39,16 @@ internal sealed class ContactSet
     private int _used;
     private int[] _ended = new int[16];
     private int _endedCount;
+    // Enters and stays in the order found; exits apart, as they are delivered first.
     private ContactEvent[] _events = new ContactEvent[64];
     private int _eventCount;
+    private int[] _exits = new int[64];
+    private int _exitCount;
+    // The trigger pairs found touching for the first time in this step, until their enters are delivered.
+    private ColliderRef[] _beginA = new ColliderRef[64];
+    private ColliderRef[] _beginB = new ColliderRef[64];
+    private ulong[] _beginKey = new ulong[64];
+    private int _beginCount;
     private int _frame;
 
     /// <summary>Pairs touching now.</summary>
@@ -91,8 +101,29 @@ internal sealed class ContactSet
                 // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
                 End(table.RecordAt(slot));
             }
-            Begin(key, slots[touching.A[p]].C, slots[touching.B[p]].C, kind != 0);
+            var a = slots[touching.A[p]].C;
+            var b = slots[touching.B[p]].C;
+            // The side with the lower id is A, as the callbacks go to A first.
+            if (a._id > b._id) (a, b) = (b, a);
+            if (kind != 0) NoteTriggerBegin(key, a, b);
+            else Begin(key, a, b, false);
         }
+    }
+
+    private void NoteTriggerBegin(ulong key, Collider2D a, Collider2D b)
+    {
+        int k = _beginCount;
+        if (k == _beginKey.Length)
+        {
+            Array.Resize(ref _beginA, k * 2);
+            Array.Resize(ref _beginB, k * 2);
+            Array.Resize(ref _beginKey, k * 2);
+        }
+        _beginA[k].C = a;
+        _beginB[k].C = b;
+        _beginKey[k] = key;
+        _beginCount = k + 1;
+        AddEvent(k, ContactEventKind.TriggerBegin);
     }
 
     private void AddStay(int r, bool trigger)
@@ -101,11 +132,10 @@ internal sealed class ContactSet
         AddEvent(r, ContactEventKind.Stay);
     }
 
-    /// <summary>A pair not touching until now enters.</summary>
-    private void Begin(ulong key, Collider2D a, Collider2D b, bool trigger)
+    /// <summary>A pair not touching until now enters (A the side of the lower id); returns its record.</summary>
+    private int Begin(ulong key, Collider2D a, Collider2D b, bool trigger)
     {
         int r = _freeCount > 0 ? _free[--_freeCount] : NewRecord();
-        if (a._id > b._id) (a, b) = (b, a);
         _a[r].C = a;
         _b[r].C = b;
         _state[r] = trigger ? TriggerState : (byte)0;
@@ -121,8 +151,9 @@ internal sealed class ContactSet
             forB.Collider = a;
             forB.OtherCollider = b;
             UpdateContact(r);
+            AddEvent(r, ContactEventKind.Enter);
         }
-        AddEvent(r, ContactEventKind.Enter);
+        return r;
     }
 
     private int NewRecord()
@@ -170,7 +201,9 @@ internal sealed class ContactSet
         Count--;
         if (_endedCount == _ended.Length) Array.Resize(ref _ended, _endedCount * 2);
         _ended[_endedCount++] = r;
-        if ((_state[r] & EnteredFlag) != 0) AddEvent(r, ContactEventKind.Exit);
+        if ((_state[r] & EnteredFlag) == 0) return;
+        if (_exitCount == _exits.Length) Array.Resize(ref _exits, _exitCount * 2);
+        _exits[_exitCount++] = r;
     }
 
     private void AddEvent(int r, ContactEventKind kind)
@@ -182,18 +215,24 @@ internal sealed class ContactSet
     /// <summary>Runs the callbacks of this frame's events, then frees the records that ended.</summary>
     public void Deliver()
     {
-        int count = _eventCount;
         // Exits first: a pair that ended and began again in one frame (a collider switched off and on) ends up touching.
-        for (int i = 0; i < count; i++)
-        {
-            var (r, kind) = _events[i];
-            if (kind == ContactEventKind.Exit) Send(r, kind);
-        }
+        for (int i = 0; i < _exitCount; i++) Send(_exits[i], ContactEventKind.Exit);
+        _exitCount = 0;
+        int count = _eventCount;
         for (int i = 0; i < count; i++)
         {
             var (r, kind) = _events[i];
             switch (kind)
             {
+                case ContactEventKind.TriggerBegin:
+                    var a = _beginA[r].C;
+                    var b = _beginB[r].C;
+                    // Switched off before its turn (a spent bullet): as if the pair never touched.
+                    if (a._liveIndex < 0 || b._liveIndex < 0) continue;
+                    r = Begin(_beginKey[r], a, b, true);
+                    _state[r] |= EnteredFlag;
+                    kind = ContactEventKind.Enter;
+                    break;
                 case ContactEventKind.Enter:
                     if ((_state[r] & EndedFlag) != 0 || !BothLive(r)) continue;
                     _state[r] |= EnteredFlag;
@@ -207,6 +246,9 @@ internal sealed class ContactSet
             Send(r, kind);
         }
         _eventCount = 0;
+        Array.Clear(_beginA, 0, _beginCount);
+        Array.Clear(_beginB, 0, _beginCount);
+        _beginCount = 0;
         for (int i = 0; i < _endedCount; i++)
         {
             int r = _ended[i];
