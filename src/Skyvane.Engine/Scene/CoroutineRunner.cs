@@ -149,7 +149,7 @@ internal sealed class CoroutineRunner
                     c.Stack.Push(nested);
                     continue;
                 case Coroutine other:
-                    c.WaitCondition = () => other.Finished;
+                    c.WaitCondition = FinishOf(other);
                     return;
                 default:
                     c.WaitUntilTime = 0;
@@ -158,6 +158,9 @@ internal sealed class CoroutineRunner
         }
         Finish(c);
     }
+
+    // Apart from the switch above: a lambda there would have its captured variable made on every pass of the switch.
+    private static Func<bool> FinishOf(Coroutine other) => () => other.Finished;
 
     private static void Finish(Coroutine c)
     {
