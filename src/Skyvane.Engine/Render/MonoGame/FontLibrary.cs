@@ -6,7 +6,9 @@ namespace Skyvane.Engine.Render.MonoGame;
 
 /// <summary>
 /// Finds the system fonts (through fontconfig, with the usual Debian paths as fallback) and builds the glyph
-/// system: DejaVu Sans first for Latin text, then the CJK face of the current region for Chinese and Hangul.
+/// system: DejaVu Sans first for Latin text, then the CJK face of the current region for Chinese and Hangul. The files
+/// can be found and read on a worker thread while the window opens (<see cref="BeginLoading"/>), so the first frame
+/// only hands them to the glyph system.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -24,8 +26,24 @@ internal sealed class FontLibrary : IDisposable
         "/usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc",
     };
 
+    private static Task<FontFiles>? _loading;
+    private static CjkRegion _loadingRegion;
+
     private FontSystem? _system;
     private CjkRegion _region;
+
+    /// <summary>A font's bytes (the face alone, from a collection), or why it could not be read.</summary>
+    private readonly record struct FontFile(string? Path, byte[]? Data, string? Error);
+
+    private readonly record struct FontFiles(FontFile Latin, FontFile Cjk);
+
+    /// <summary>Starts finding and reading the fonts of the current region on a worker thread; once is enough.</summary>
+    public static void BeginLoading()
+    {
+        if (_loading != null) return;
+        var region = _loadingRegion = TextSettings.Region;
+        _loading = Task.Run(() => ReadFiles(region));
+    }
 
     public bool HasLatin { get; private set; }
 
@@ -55,8 +73,9 @@ internal sealed class FontLibrary : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
         });
-        HasLatin = TryAdd(system, Locate("DejaVu Sans", LatinFallbacks));
-        HasCjk = TryAdd(system, Locate(CjkFamily(_region), CjkFallbacks, CjkFallbackIndex(_region)));
+        var files = TakeLoaded(_region) ?? ReadFiles(_region);
+        HasLatin = TryAdd(system, files.Latin);
+        HasCjk = TryAdd(system, files.Cjk);
         if (!HasLatin && !HasCjk)
             Log.Error($"No usable font found: text will not show. Install the fonts: {InstallHint}");
         else if (!HasCjk)
@@ -81,19 +100,46 @@ internal sealed class FontLibrary : IDisposable
         _ => 2,
     };
 
-    private static bool TryAdd(FontSystem system, (string Path, int Index)? font)
+    /// <summary>The files read ahead, when they were read for this region; the worker is waited for.</summary>
+    private static FontFiles? TakeLoaded(CjkRegion region)
     {
-        if (font == null) return false;
+        var loading = _loading;
+        if (loading == null || _loadingRegion != region) return null;
+        _loading = null;
+        return loading.Result;
+    }
+
+    private static FontFiles ReadFiles(CjkRegion region) => new(
+        Read(Locate("DejaVu Sans", LatinFallbacks)),
+        Read(Locate(CjkFamily(region), CjkFallbacks, CjkFallbackIndex(region))));
+
+    private static FontFile Read((string Path, int Index)? font)
+    {
+        if (font == null) return default;
         try
         {
             var data = File.ReadAllBytes(font.Value.Path);
             if (FontCollection.IsCollection(data)) data = FontCollection.ExtractFace(data, font.Value.Index);
-            system.AddFont(data);
+            return new FontFile(font.Value.Path, data, null);
+        }
+        catch (Exception ex)
+        {
+            return new FontFile(font.Value.Path, null, ex.Message);
+        }
+    }
+
+    private static bool TryAdd(FontSystem system, FontFile font)
+    {
+        if (font.Path == null) return false;
+        try
+        {
+            if (font.Data == null) throw new IOException(font.Error);
+            system.AddFont(font.Data);
             return true;
         }
         catch (Exception ex)
         {
-            Log.Warning($"Font {font.Value.Path} could not be loaded: {ex.Message}");
+            Log.Warning($"Font {font.Path} could not be loaded: {ex.Message}");
             return false;
         }
     }

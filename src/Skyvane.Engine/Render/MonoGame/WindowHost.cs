@@ -156,6 +156,8 @@ public sealed class WindowHost : Game
     public static bool TryRun(GameLoop loop, WindowOptions options, Action<GameLoop> start, out int exitCode)
     {
         exitCode = 0;
+        // The fonts are read while the window opens; the first frame needs them.
+        FontLibrary.BeginLoading();
         try
         {
             using var host = new WindowHost(loop, options, start);
