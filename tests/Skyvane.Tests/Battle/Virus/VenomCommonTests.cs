@@ -417,6 +417,23 @@ public sealed class VenomCommonTests : IDisposable
     }
 
     [Fact]
+    public void TheBodySpinsOneTurnEveryTwoSecondsPerDivision_EvenPartsOneWay_OddPartsTheOther()
+    {
+        var virus = Spawn(1, 100f, new Vector2(0f, 3f));
+        Assert.True(virus.sprRenderers.Length >= 2);
+        float turnSeconds = 2f * virus.GetBallVO().DivideCount;
+        var before = virus.sprRenderers.Select(r => r.Transform.LocalEulerAngles.Z).ToArray();
+        _field.Step(30);
+        float expected = 360f / turnSeconds * 30f * VirusField.Frame;
+        for (int i = 0; i < virus.sprRenderers.Length; i++)
+        {
+            float turned = (virus.sprRenderers[i].Transform.LocalEulerAngles.Z - before[i] + 720f) % 360f;
+            Assert.Equal(i % 2 == 0 ? expected : 360f - expected, turned, 1);
+            Assert.Equal(0f, virus.sprRenderers[i].Transform.LocalEulerAngles.X, 3);
+        }
+    }
+
+    [Fact]
     public void AVirusThatReachesTheBottomComesBackInAtTheTop()
     {
         var virus = Spawn(1, 100f, new Vector2(-4f, -9.5f));
