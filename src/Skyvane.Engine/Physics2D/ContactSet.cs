@@ -66,6 +66,8 @@ internal sealed class ContactSet
     public void TouchAll(TouchList touching, ColliderRef[] slots)
     {
         int n = touching.Count;
+        // A pair makes one event at most: room for as many as the list can hold, so a step never grows them.
+        if (_events.Length < touching.A.Length) ReserveEvents(touching.A.Length);
         var keys = touching.Key;
         var listens = touching.Listen;
         var table = _table;
@@ -108,6 +110,14 @@ internal sealed class ContactSet
             if (kind != 0) NoteTriggerBegin(key, a, b);
             else Begin(key, a, b, false);
         }
+    }
+
+    private void ReserveEvents(int size)
+    {
+        Array.Resize(ref _events, size);
+        Array.Resize(ref _beginA, size);
+        Array.Resize(ref _beginB, size);
+        Array.Resize(ref _beginKey, size);
     }
 
     private void NoteTriggerBegin(ulong key, Collider2D a, Collider2D b)
@@ -158,20 +168,40 @@ internal sealed class ContactSet
 
     private int NewRecord()
     {
-        if (_used == _state.Length)
-        {
-            int size = _used * 2;
-            Array.Resize(ref _a, size);
-            Array.Resize(ref _b, size);
-            Array.Resize(ref _state, size);
-            Array.Resize(ref _keys, size);
-            Array.Resize(ref _forA, size);
-            Array.Resize(ref _forB, size);
-            Array.Resize(ref _free, size);
-        }
-        _forA[_used] = new Collision2D();
-        _forB[_used] = new Collision2D();
+        if (_used == _state.Length) GrowRecords(_used * 2);
+        _forA[_used] ??= new Collision2D();
+        _forB[_used] ??= new Collision2D();
         return _used++;
+    }
+
+    /// <summary>
+    /// Makes records (and their contacts) for at least <paramref name="records"/> pairs ahead of need: the world
+    /// keeps two per collider, so that a crowd's passing peaks do not grow anything once a battle has warmed up.
+    /// </summary>
+    public void Reserve(int records)
+    {
+        if (records <= _state.Length) return;
+        GrowRecords(records);
+        for (int r = _used; r < records; r++)
+        {
+            _forA[r] ??= new Collision2D();
+            _forB[r] ??= new Collision2D();
+        }
+        _table.Reserve(records);
+    }
+
+    private void GrowRecords(int size)
+    {
+        Array.Resize(ref _a, size);
+        Array.Resize(ref _b, size);
+        Array.Resize(ref _state, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _forA, size);
+        Array.Resize(ref _forB, size);
+        Array.Resize(ref _free, size);
+        if (_ended.Length < size) Array.Resize(ref _ended, size);
+        if (_exits.Length < size) Array.Resize(ref _exits, size);
+        if (_unseen.Length < size) Array.Resize(ref _unseen, size);
     }
 
     /// <summary>Stores the contact as each side sees it; the normal points from B towards A.</summary>
