@@ -7,8 +7,8 @@ namespace Skyvane.Engine.Render.MonoGame;
 /// <summary>
 /// Finds the system fonts (through fontconfig, with the usual Debian paths as fallback) and builds the glyph
 /// system: DejaVu Sans first for Latin text, then the CJK face of the current region for Chinese and Hangul. The files
-/// can be found and read on a worker thread while the window opens (<see cref="BeginLoading"/>), so the first frame
-/// only hands them to the glyph system.
+/// can be found, read and loaded on a worker thread while the window opens (<see cref="BeginLoading"/>), so the first
+/// frame finds the glyph system ready.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -26,7 +26,7 @@ internal sealed class FontLibrary : IDisposable
         "/usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc",
     };
 
-    private static Task<FontFiles>? _loading;
+    private static Task<Built>? _loading;
     private static CjkRegion _loadingRegion;
 
     private FontSystem? _system;
@@ -35,14 +35,15 @@ internal sealed class FontLibrary : IDisposable
     /// <summary>A font's bytes (the face alone, from a collection), or why it could not be read.</summary>
     private readonly record struct FontFile(string? Path, byte[]? Data, string? Error);
 
-    private readonly record struct FontFiles(FontFile Latin, FontFile Cjk);
+    /// <summary>A glyph system with the fonts found, and what to log about them.</summary>
+    private sealed record Built(FontSystem System, bool HasLatin, bool HasCjk, List<string> Warnings);
 
-    /// <summary>Starts finding and reading the fonts of the current region on a worker thread; once is enough.</summary>
+    /// <summary>Starts finding, reading and loading the fonts of the current region on a worker thread; once is enough.</summary>
     public static void BeginLoading()
     {
         if (_loading != null) return;
         var region = _loadingRegion = TextSettings.Region;
-        _loading = Task.Run(() => ReadFiles(region));
+        _loading = Task.Run(() => Build(region));
     }
 
     public bool HasLatin { get; private set; }
@@ -64,6 +65,20 @@ internal sealed class FontLibrary : IDisposable
     {
         _system?.Dispose();
         _region = TextSettings.Region;
+        var built = TakeLoaded(_region) ?? Build(_region);
+        foreach (string warning in built.Warnings) Log.Warning(warning);
+        HasLatin = built.HasLatin;
+        HasCjk = built.HasCjk;
+        if (!HasLatin && !HasCjk)
+            Log.Error($"No usable font found: text will not show. Install the fonts: {InstallHint}");
+        else if (!HasCjk)
+            Log.Warning($"No CJK font found: Chinese and Korean text will show as boxes. Install it: {InstallHint}");
+        _system = built.System;
+    }
+
+    /// <summary>The glyph system of a region; touches no graphics device, so it may run on any thread.</summary>
+    private static Built Build(CjkRegion region)
+    {
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = 2048,
@@ -73,14 +88,10 @@ internal sealed class FontLibrary : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
         });
-        var files = TakeLoaded(_region) ?? ReadFiles(_region);
-        HasLatin = TryAdd(system, files.Latin);
-        HasCjk = TryAdd(system, files.Cjk);
-        if (!HasLatin && !HasCjk)
-            Log.Error($"No usable font found: text will not show. Install the fonts: {InstallHint}");
-        else if (!HasCjk)
-            Log.Warning($"No CJK font found: Chinese and Korean text will show as boxes. Install it: {InstallHint}");
-        _system = system;
+        var warnings = new List<string>();
+        bool latin = TryAdd(system, Read(Locate("DejaVu Sans", LatinFallbacks)), warnings);
+        bool cjk = TryAdd(system, Read(Locate(CjkFamily(region), CjkFallbacks, CjkFallbackIndex(region))), warnings);
+        return new Built(system, latin, cjk, warnings);
     }
 
     private static string CjkFamily(CjkRegion region) => region switch
@@ -100,18 +111,17 @@ internal sealed class FontLibrary : IDisposable
         _ => 2,
     };
 
-    /// <summary>The files read ahead, when they were read for this region; the worker is waited for.</summary>
-    private static FontFiles? TakeLoaded(CjkRegion region)
+    /// <summary>The glyph system loaded ahead (the worker is waited for), when it was loaded for this region.</summary>
+    private static Built? TakeLoaded(CjkRegion region)
     {
         var loading = _loading;
-        if (loading == null || _loadingRegion != region) return null;
+        if (loading == null) return null;
         _loading = null;
-        return loading.Result;
+        var built = loading.Result;
+        if (_loadingRegion == region) return built;
+        built.System.Dispose();
+        return null;
     }
-
-    private static FontFiles ReadFiles(CjkRegion region) => new(
-        Read(Locate("DejaVu Sans", LatinFallbacks)),
-        Read(Locate(CjkFamily(region), CjkFallbacks, CjkFallbackIndex(region))));
 
     private static FontFile Read((string Path, int Index)? font)
     {
@@ -128,7 +138,7 @@ internal sealed class FontLibrary : IDisposable
         }
     }
 
-    private static bool TryAdd(FontSystem system, FontFile font)
+    private static bool TryAdd(FontSystem system, FontFile font, List<string> warnings)
     {
         if (font.Path == null) return false;
         try
@@ -139,7 +149,7 @@ internal sealed class FontLibrary : IDisposable
         }
         catch (Exception ex)
         {
-            Log.Warning($"Font {font.Path} could not be loaded: {ex.Message}");
+            warnings.Add($"Font {font.Path} could not be loaded: {ex.Message}");
             return false;
         }
     }
