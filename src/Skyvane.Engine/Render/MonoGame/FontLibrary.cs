@@ -117,7 +117,17 @@ internal sealed class FontLibrary : IDisposable
         var loading = _loading;
         if (loading == null) return null;
         _loading = null;
-        var built = loading.Result;
+        Built built;
+        try
+        {
+            built = loading.Result;
+        }
+        catch (AggregateException ex)
+        {
+            // Loaded again here, where a failure shows as it always did.
+            Log.Warning("Fonts could not be loaded ahead: " + ex.GetBaseException().Message);
+            return null;
+        }
         if (_loadingRegion == region) return built;
         built.System.Dispose();
         return null;
