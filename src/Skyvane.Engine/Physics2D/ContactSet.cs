@@ -44,11 +44,10 @@ internal sealed class ContactSet
     private int _eventCount;
     private int[] _exits = new int[64];
     private int _exitCount;
-    // The trigger pairs found touching for the first time in this step, until their enters are delivered.
-    private ColliderRef[] _beginA = new ColliderRef[64];
-    private ColliderRef[] _beginB = new ColliderRef[64];
-    private ulong[] _beginKey = new ulong[64];
-    private int _beginCount;
+    // The step's pairs and the world's slots, for the trigger pairs touching for the first time: their events carry
+    // the pair's place in the list (and whether its sides swap) until the enter is delivered.
+    private TouchList? _touching;
+    private ColliderRef[] _slots = Array.Empty<ColliderRef>();
     private int _frame;
 
     /// <summary>Pairs touching now.</summary>
@@ -63,11 +62,13 @@ internal sealed class ContactSet
     /// Every pair of the list (slots of the world's colliders) touches this frame: a new contact enters, a known one
     /// stays (its record is read only when someone listens to stays).
     /// </summary>
-    public void TouchAll(TouchList touching, ColliderRef[] slots)
+    public void TouchAll(TouchList touching, ColliderRef[] slots, ColliderItem[] staged)
     {
         int n = touching.Count;
         // A pair makes one event at most: room for as many as the list can hold, so a step never grows them.
-        if (_events.Length < touching.A.Length) ReserveEvents(touching.A.Length);
+        if (_events.Length < touching.A.Length) Array.Resize(ref _events, touching.A.Length);
+        _touching = touching;
+        _slots = slots;
         var keys = touching.Key;
         var listens = touching.Listen;
         var table = _table;
@@ -103,37 +104,19 @@ internal sealed class ContactSet
                 // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
                 End(table.RecordAt(slot));
             }
-            var a = slots[touching.A[p]].C;
-            var b = slots[touching.B[p]].C;
-            // The side with the lower id is A, as the callbacks go to A first.
-            if (a._id > b._id) (a, b) = (b, a);
-            if (kind != 0) NoteTriggerBegin(key, a, b);
-            else Begin(key, a, b, false);
+            // The side with the lower id is A, as the callbacks go to A first (ids as staged for this step).
+            int ia = touching.A[p], ib = touching.B[p];
+            bool swap = staged[ia].Id > staged[ib].Id;
+            if (kind != 0)
+            {
+                AddEvent((p << 1) | (swap ? 1 : 0), ContactEventKind.TriggerBegin);
+                continue;
+            }
+            var a = slots[ia].C;
+            var b = slots[ib].C;
+            if (swap) (a, b) = (b, a);
+            Begin(key, a, b, false);
         }
-    }
-
-    private void ReserveEvents(int size)
-    {
-        Array.Resize(ref _events, size);
-        Array.Resize(ref _beginA, size);
-        Array.Resize(ref _beginB, size);
-        Array.Resize(ref _beginKey, size);
-    }
-
-    private void NoteTriggerBegin(ulong key, Collider2D a, Collider2D b)
-    {
-        int k = _beginCount;
-        if (k == _beginKey.Length)
-        {
-            Array.Resize(ref _beginA, k * 2);
-            Array.Resize(ref _beginB, k * 2);
-            Array.Resize(ref _beginKey, k * 2);
-        }
-        _beginA[k].C = a;
-        _beginB[k].C = b;
-        _beginKey[k] = key;
-        _beginCount = k + 1;
-        AddEvent(k, ContactEventKind.TriggerBegin);
     }
 
     private void AddStay(int r, bool trigger)
@@ -255,11 +238,14 @@ internal sealed class ContactSet
             switch (kind)
             {
                 case ContactEventKind.TriggerBegin:
-                    var a = _beginA[r].C;
-                    var b = _beginB[r].C;
+                    var touching = _touching!;
+                    int p = r >> 1;
+                    var a = _slots[touching.A[p]].C;
+                    var b = _slots[touching.B[p]].C;
                     // Switched off before its turn (a spent bullet): as if the pair never touched.
                     if (a._liveIndex < 0 || b._liveIndex < 0) continue;
-                    r = Begin(_beginKey[r], a, b, true);
+                    if ((r & 1) != 0) (a, b) = (b, a);
+                    r = Begin(touching.Key[p], a, b, true);
                     _state[r] |= EnteredFlag;
                     kind = ContactEventKind.Enter;
                     break;
@@ -276,9 +262,7 @@ internal sealed class ContactSet
             Send(r, kind);
         }
         _eventCount = 0;
-        Array.Clear(_beginA, 0, _beginCount);
-        Array.Clear(_beginB, 0, _beginCount);
-        _beginCount = 0;
+
         for (int i = 0; i < _endedCount; i++)
         {
             int r = _ended[i];

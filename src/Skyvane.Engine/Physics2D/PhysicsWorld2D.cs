@@ -279,7 +279,7 @@ public sealed class PhysicsWorld2D
         UpdateOrder(count, dropped);
         _sweep.Load(_staged, _order, _orderKeys, count);
         _sweep.FindTouching(_layerCollides);
-        _contacts.TouchAll(_sweep.Touching, _slots);
+        _contacts.TouchAll(_sweep.Touching, _slots, _staged);
     }
 
     /// <summary>
