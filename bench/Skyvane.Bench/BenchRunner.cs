@@ -3,7 +3,8 @@ using System.Diagnostics;
 namespace Skyvane.Bench;
 
 /// <summary>
-/// Runs the named benchmarks (all when none is named) and prints time and managed bytes allocated per operation.
+/// Runs the named benchmarks (all when none is named) and prints the median, mean, 95th and 99th percentile time and
+/// the managed bytes allocated per operation, on the measuring thread and on all threads.
 /// Each benchmark warms up first, then measures many iterations; run in Release.
 /// </summary>
 public static class BenchRunner
@@ -15,7 +16,7 @@ public static class BenchRunner
     public static int Run(string[] args)
     {
         BenchCatalog.RegisterAll();
-        var names = args.Length > 0 ? args : Benchmarks.Keys.OrderBy(k => k).ToArray();
+        var names = args.Length > 0 ? Expand(args) : Benchmarks.Keys.OrderBy(k => k).ToList();
         foreach (var name in names)
         {
             if (!Benchmarks.TryGetValue(name, out var create))
@@ -28,6 +29,18 @@ public static class BenchRunner
         return 0;
     }
 
+    // A name ending in '*' stands for every benchmark it begins.
+    private static List<string> Expand(string[] args)
+    {
+        var names = new List<string>();
+        foreach (var arg in args)
+        {
+            if (!arg.EndsWith('*')) names.Add(arg);
+            else names.AddRange(Benchmarks.Keys.Where(k => k.StartsWith(arg[..^1], StringComparison.OrdinalIgnoreCase)).OrderBy(k => k));
+        }
+        return names;
+    }
+
     private static void Measure(string name, IBenchmark bench)
     {
         bench.Setup();
@@ -38,20 +51,25 @@ public static class BenchRunner
         int n = bench.Iterations;
         var samples = new double[n];
         long before = GC.GetAllocatedBytesForCurrentThread();
+        long beforeAll = GC.GetTotalAllocatedBytes(precise: true);
         for (int i = 0; i < n; i++)
         {
             long t0 = Stopwatch.GetTimestamp();
             bench.Iterate();
             samples[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds * 1000.0;
         }
+        // The whole process as well: work handed to other threads allocates there.
+        long allocatedAll = GC.GetTotalAllocatedBytes(precise: true) - beforeAll;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Array.Sort(samples);
-        double median = samples[n / 2];
-        double p95 = samples[Math.Min(n - 1, (int)(n * 0.95))];
         double mean = samples.Average();
-        Console.WriteLine($"{name,-36} median {median,9:F1} us   mean {mean,9:F1} us   p95 {p95,9:F1} us   alloc {allocated / (double)n,8:F1} B/op   ({n} ops) {bench.Note}");
+        Array.Sort(samples);
+        Console.WriteLine($"{name,-36} median {samples[n / 2],9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
+            $"p99 {Percentile(samples, 0.99),9:F1} us   alloc {allocated / (double)n,8:F1} B/op (all threads {allocatedAll / (double)n,8:F1})   ({n} ops) {bench.Note}");
         bench.Teardown();
     }
+
+    /// <summary>The sample below which the share <paramref name="q"/> of the sorted samples lie.</summary>
+    private static double Percentile(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * q))];
 }
 
 public interface IBenchmark

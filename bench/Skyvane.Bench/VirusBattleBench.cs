@@ -11,22 +11,24 @@ public static partial class BenchCatalog
 {
     private static void RegisterVirusBattle()
     {
-        BenchRunner.Register("virus-battle-frame-200x400", () => new VirusBattleFrameBench(hits: true));
-        BenchRunner.Register("virus-battle-frame-200x400-passing", () => new VirusBattleFrameBench(hits: false));
+        // Sizes enough apart for the growth to show: the crowd, the bullets, then both.
+        foreach (var (viruses, bullets) in new[] { (100, 200), (200, 400), (400, 400), (200, 800) })
+            BenchRunner.Register($"virus-battle-frame-{viruses}x{bullets}", () => new VirusBattleFrameBench(viruses, bullets, hits: true));
+        BenchRunner.Register("virus-battle-frame-200x400-passing", () => new VirusBattleFrameBench(200, 400, hits: false));
     }
 }
 
 /// <summary>
-/// One frame of a virus battle on the booted game with 200 viruses drifting and bouncing and 400 main-gun bullets
+/// One frame of a virus battle on the booted game with viruses (200 in the main size) drifting and bouncing and main-gun bullets (400)
 /// (every spent one fired again from the bottom before the frame): viruses, bullets, contacts and hits included. The
 /// viruses cover the field about twice over, so most bullets hit within a frame or two: a worst case of hits. They
 /// have hit points enough to outlast the run and the plane is shielded, so every frame is alike; the warm-up lets the
-/// crowd settle into its lanes (the contact records grow until it has). The passing form lets the bullets through.
+/// crowd settle into its lanes (the contact records grow until it has). The slow hits gather the crowd near the guns
+/// and the bottom wall sends it back to the top, a cycle of about 900 frames; the run measures four of them. The
+/// passing form lets the bullets through. Hit effects of the side weapons are not in the scene.
 /// </summary>
 internal sealed class VirusBattleFrameBench : IBenchmark
 {
-    private const int Viruses = 200;
-    private const int Bullets = 400;
     private const float Frame = 1f / 60f;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
@@ -37,13 +39,20 @@ internal sealed class VirusBattleFrameBench : IBenchmark
     private int _next;
     private long _fired;
     private long _frames;
+    private readonly int _viruses;
+    private readonly int _bulletCount;
     private readonly bool _hits;
 
-    public VirusBattleFrameBench(bool hits) => _hits = hits;
+    public VirusBattleFrameBench(int viruses, int bullets, bool hits)
+    {
+        _viruses = viruses;
+        _bulletCount = bullets;
+        _hits = hits;
+    }
 
     public int WarmupIterations => 6000;
 
-    public int Iterations => 3000;
+    public int Iterations => 3600;
 
     public string Note => $"viruses {_level.ActiveCount}, bullets {Flying()}, contacts {_loop.Physics.ContactCount}, bullets fired per frame {(float)_fired / Math.Max(_frames, 1):F0}";
 
@@ -65,7 +74,7 @@ internal sealed class VirusBattleFrameBench : IBenchmark
 
         var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85)!;
         var random = new Random(7);
-        for (int i = 0; i < Viruses; i++)
+        for (int i = 0; i < _viruses; i++)
         {
             int row = 1 + i % 2;
             var table = GameGlobalData.venomConifg[row - 1];
@@ -85,7 +94,7 @@ internal sealed class VirusBattleFrameBench : IBenchmark
             });
             if (!_hits) virus.IgnoreBulletCollision(true);
         }
-        for (int i = 0; i < Bullets; i++) Fire(i * 10.8f / Bullets - 5.4f, -9.5f + 19f * (i % 38) / 38f);
+        for (int i = 0; i < _bulletCount; i++) Fire(i * 10.8f / _bulletCount - 5.4f, -9.5f + 19f * (i % 38) / 38f);
     }
 
     private int Flying()

@@ -46,6 +46,8 @@ public static class Program
                     show: options.Show, video: options.Video);
                 return TimedRunResult(options, HeadlessHost.Run(loop, options.Frames));
             }
+            // Its pictures are made while the window opens.
+            LoadingScene.BeginArt();
             // The desktop's vibrator is a gamepad's rumble; headless runs have none.
             VibrateAndroid.Device = new GamePadVibrator();
             var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };

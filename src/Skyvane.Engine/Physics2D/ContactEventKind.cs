@@ -5,4 +5,7 @@ internal enum ContactEventKind : byte
     Enter,
     Stay,
     Exit,
+
+    /// <summary>A trigger pair touching for the first time: its record is made when the enter is delivered.</summary>
+    TriggerBegin,
 }

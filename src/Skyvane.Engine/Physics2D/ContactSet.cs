@@ -7,9 +7,11 @@ namespace Skyvane.Engine.Physics2D;
 /// <summary>
 /// The touching pairs of a world from frame to frame. Each contact has a record number that stays put while it
 /// lasts; the table finds it by pair key and keeps the frame the pair was last seen, so a pair that touches again
-/// only writes that frame there. Events collect during detection and are delivered afterwards; records that ended
-/// are reused only after that. An enter is skipped when either collider was switched off before its turn; an exit
-/// follows only a delivered enter.
+/// only writes that frame there. Events collect during detection and are delivered afterwards, exits first; records
+/// that ended are reused only after that. An enter is skipped when either collider was switched off before its turn;
+/// an exit follows only a delivered enter. A new trigger pair is only noted during detection and gets its record when
+/// its enter is delivered: when a bullet that overlaps a crowd is spent at its first hit, the pairs with the rest of
+/// the crowd cost a note each and leave nothing to end in the next step.
 /// </summary>
 internal sealed class ContactSet
 {
@@ -37,8 +39,15 @@ internal sealed class ContactSet
     private int _used;
     private int[] _ended = new int[16];
     private int _endedCount;
+    // Enters and stays in the order found; exits apart, as they are delivered first.
     private ContactEvent[] _events = new ContactEvent[64];
     private int _eventCount;
+    private int[] _exits = new int[64];
+    private int _exitCount;
+    // The step's pairs and the world's slots, for the trigger pairs touching for the first time: their events carry
+    // the pair's place in the list (and whether its sides swap) until the enter is delivered.
+    private TouchList? _touching;
+    private ColliderRef[] _slots = Array.Empty<ColliderRef>();
     private int _frame;
 
     /// <summary>Pairs touching now.</summary>
@@ -53,9 +62,13 @@ internal sealed class ContactSet
     /// Every pair of the list (slots of the world's colliders) touches this frame: a new contact enters, a known one
     /// stays (its record is read only when someone listens to stays).
     /// </summary>
-    public void TouchAll(TouchList touching, ColliderRef[] slots)
+    public void TouchAll(TouchList touching, ColliderRef[] slots, ColliderItem[] staged)
     {
         int n = touching.Count;
+        // A pair makes one event at most: room for as many as the list can hold, so a step never grows them.
+        if (_events.Length < touching.A.Length) Array.Resize(ref _events, touching.A.Length);
+        _touching = touching;
+        _slots = slots;
         var keys = touching.Key;
         var listens = touching.Listen;
         var table = _table;
@@ -91,7 +104,18 @@ internal sealed class ContactSet
                 // The pair turned from trigger to solid or back: the old contact ends, a new one begins.
                 End(table.RecordAt(slot));
             }
-            Begin(key, slots[touching.A[p]].C, slots[touching.B[p]].C, kind != 0);
+            // The side with the lower id is A, as the callbacks go to A first (ids as staged for this step).
+            int ia = touching.A[p], ib = touching.B[p];
+            bool swap = staged[ia].Id > staged[ib].Id;
+            if (kind != 0)
+            {
+                AddEvent((p << 1) | (swap ? 1 : 0), ContactEventKind.TriggerBegin);
+                continue;
+            }
+            var a = slots[ia].C;
+            var b = slots[ib].C;
+            if (swap) (a, b) = (b, a);
+            Begin(key, a, b, false);
         }
     }
 
@@ -101,11 +125,10 @@ internal sealed class ContactSet
         AddEvent(r, ContactEventKind.Stay);
     }
 
-    /// <summary>A pair not touching until now enters.</summary>
-    private void Begin(ulong key, Collider2D a, Collider2D b, bool trigger)
+    /// <summary>A pair not touching until now enters (A the side of the lower id); returns its record.</summary>
+    private int Begin(ulong key, Collider2D a, Collider2D b, bool trigger)
     {
         int r = _freeCount > 0 ? _free[--_freeCount] : NewRecord();
-        if (a._id > b._id) (a, b) = (b, a);
         _a[r].C = a;
         _b[r].C = b;
         _state[r] = trigger ? TriggerState : (byte)0;
@@ -121,26 +144,47 @@ internal sealed class ContactSet
             forB.Collider = a;
             forB.OtherCollider = b;
             UpdateContact(r);
+            AddEvent(r, ContactEventKind.Enter);
         }
-        AddEvent(r, ContactEventKind.Enter);
+        return r;
     }
 
     private int NewRecord()
     {
-        if (_used == _state.Length)
-        {
-            int size = _used * 2;
-            Array.Resize(ref _a, size);
-            Array.Resize(ref _b, size);
-            Array.Resize(ref _state, size);
-            Array.Resize(ref _keys, size);
-            Array.Resize(ref _forA, size);
-            Array.Resize(ref _forB, size);
-            Array.Resize(ref _free, size);
-        }
-        _forA[_used] = new Collision2D();
-        _forB[_used] = new Collision2D();
+        if (_used == _state.Length) GrowRecords(_used * 2);
+        _forA[_used] ??= new Collision2D();
+        _forB[_used] ??= new Collision2D();
         return _used++;
+    }
+
+    /// <summary>
+    /// Makes records (and their contacts) for at least <paramref name="records"/> pairs ahead of need: the world
+    /// keeps two per collider, so that a crowd's passing peaks do not grow anything once a battle has warmed up.
+    /// </summary>
+    public void Reserve(int records)
+    {
+        if (records <= _state.Length) return;
+        GrowRecords(records);
+        for (int r = _used; r < records; r++)
+        {
+            _forA[r] ??= new Collision2D();
+            _forB[r] ??= new Collision2D();
+        }
+        _table.Reserve(records);
+    }
+
+    private void GrowRecords(int size)
+    {
+        Array.Resize(ref _a, size);
+        Array.Resize(ref _b, size);
+        Array.Resize(ref _state, size);
+        Array.Resize(ref _keys, size);
+        Array.Resize(ref _forA, size);
+        Array.Resize(ref _forB, size);
+        Array.Resize(ref _free, size);
+        if (_ended.Length < size) Array.Resize(ref _ended, size);
+        if (_exits.Length < size) Array.Resize(ref _exits, size);
+        if (_unseen.Length < size) Array.Resize(ref _unseen, size);
     }
 
     /// <summary>Stores the contact as each side sees it; the normal points from B towards A.</summary>
@@ -170,7 +214,9 @@ internal sealed class ContactSet
         Count--;
         if (_endedCount == _ended.Length) Array.Resize(ref _ended, _endedCount * 2);
         _ended[_endedCount++] = r;
-        if ((_state[r] & EnteredFlag) != 0) AddEvent(r, ContactEventKind.Exit);
+        if ((_state[r] & EnteredFlag) == 0) return;
+        if (_exitCount == _exits.Length) Array.Resize(ref _exits, _exitCount * 2);
+        _exits[_exitCount++] = r;
     }
 
     private void AddEvent(int r, ContactEventKind kind)
@@ -182,18 +228,27 @@ internal sealed class ContactSet
     /// <summary>Runs the callbacks of this frame's events, then frees the records that ended.</summary>
     public void Deliver()
     {
-        int count = _eventCount;
         // Exits first: a pair that ended and began again in one frame (a collider switched off and on) ends up touching.
-        for (int i = 0; i < count; i++)
-        {
-            var (r, kind) = _events[i];
-            if (kind == ContactEventKind.Exit) Send(r, kind);
-        }
+        for (int i = 0; i < _exitCount; i++) Send(_exits[i], ContactEventKind.Exit);
+        _exitCount = 0;
+        int count = _eventCount;
         for (int i = 0; i < count; i++)
         {
             var (r, kind) = _events[i];
             switch (kind)
             {
+                case ContactEventKind.TriggerBegin:
+                    var touching = _touching!;
+                    int p = r >> 1;
+                    var a = _slots[touching.A[p]].C;
+                    var b = _slots[touching.B[p]].C;
+                    // Switched off before its turn (a spent bullet): as if the pair never touched.
+                    if (a._liveIndex < 0 || b._liveIndex < 0) continue;
+                    if ((r & 1) != 0) (a, b) = (b, a);
+                    r = Begin(touching.Key[p], a, b, true);
+                    _state[r] |= EnteredFlag;
+                    kind = ContactEventKind.Enter;
+                    break;
                 case ContactEventKind.Enter:
                     if ((_state[r] & EndedFlag) != 0 || !BothLive(r)) continue;
                     _state[r] |= EnteredFlag;
@@ -207,6 +262,7 @@ internal sealed class ContactSet
             Send(r, kind);
         }
         _eventCount = 0;
+
         for (int i = 0; i < _endedCount; i++)
         {
             int r = _ended[i];

@@ -73,6 +73,21 @@ internal sealed class ContactTable
 
     public ref int StampAt(int slot) => ref _stamps[slot];
 
+    /// <summary>Room for <paramref name="count"/> keys without growing.</summary>
+    public void Reserve(int count)
+    {
+        int size = _keys.Length;
+        while (count * 4 > size) size *= 2;
+        if (size == _keys.Length) return;
+        var keys = _keys;
+        var records = _records;
+        var stamps = _stamps;
+        Allocate(size);
+        Count = 0;
+        for (int i = 0; i < keys.Length; i++)
+            if (keys[i] != 0) Add(keys[i], records[i], stamps[i]);
+    }
+
     /// <summary>Adds a key that is not in the table.</summary>
     public void Add(ulong key, int record, int stamp)
     {

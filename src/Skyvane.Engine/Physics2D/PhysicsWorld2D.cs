@@ -159,7 +159,14 @@ public sealed class PhysicsWorld2D
     {
         if (c._liveIndex >= 0) return;
         c._id = _freeIds.Count > 0 ? _freeIds.Pop() : _nextId++;
-        if (_liveCount == _live.Length) Array.Resize(ref _live, _liveCount * 2);
+        if (_liveCount == _live.Length)
+        {
+            Array.Resize(ref _live, _liveCount * 2);
+            // Every id in use or retiring belongs to a registered collider: room for them all now, none in a step.
+            _freeIds.EnsureCapacity(_live.Length * 2);
+            _retiring.Capacity = Math.Max(_retiring.Capacity, _live.Length * 2);
+            _contacts.Reserve(_live.Length * 2);
+        }
         c._liveIndex = _liveCount;
         _live[_liveCount++] = c;
         if (c._inSorted) return;
@@ -272,7 +279,7 @@ public sealed class PhysicsWorld2D
         UpdateOrder(count, dropped);
         _sweep.Load(_staged, _order, _orderKeys, count);
         _sweep.FindTouching(_layerCollides);
-        _contacts.TouchAll(_sweep.Touching, _slots);
+        _contacts.TouchAll(_sweep.Touching, _slots, _staged);
     }
 
     /// <summary>

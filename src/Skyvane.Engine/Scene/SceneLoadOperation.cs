@@ -24,4 +24,7 @@ public sealed class SceneLoadOperation
 
     internal IEnumerator<float>? Work;
     internal bool Prepared;
+
+    // Begun by PrepareAhead: prepares but never activates until a load asks for it.
+    internal bool Ahead;
 }

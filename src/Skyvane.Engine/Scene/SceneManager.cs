@@ -28,6 +28,8 @@ public sealed class SceneManager
     /// <summary>Prepares and activates the scene now.</summary>
     public bool LoadScene(string name)
     {
+        // A scene loaded at once replaces any preparation under way.
+        if (_loading is { Ahead: true } ahead && ahead.Scene.Name != name) _loading = null;
         var op = LoadSceneAsync(name);
         if (op == null) return false;
         while (!op.Prepared && op.Error == null) Prepare(op);
@@ -36,7 +38,10 @@ public sealed class SceneManager
         return true;
     }
 
-    /// <summary>Starts preparing the scene over the next frames; null (logged) when no such scene exists.</summary>
+    /// <summary>
+    /// Starts preparing the scene over the next frames; null (logged) when no such scene exists. A preparation begun
+    /// ahead for the same scene (<see cref="PrepareAhead"/>) is carried on with what it has done.
+    /// </summary>
     public SceneLoadOperation? LoadSceneAsync(string name)
     {
         if (!_scenes.TryGetValue(name, out var scene))
@@ -44,9 +49,27 @@ public sealed class SceneManager
             Log.Error($"Scene not found: {name}");
             return null;
         }
+        var ahead = _loading;
+        if (ahead != null && ahead.Ahead && ahead.Scene == scene && !ahead.IsDone)
+        {
+            ahead.Ahead = false;
+            ahead.AllowSceneActivation = true;
+            return ahead;
+        }
         var op = new SceneLoadOperation(scene);
         _loading = op;
         return op;
+    }
+
+    /// <summary>
+    /// Begins preparing the scene over the next frames without showing it: the start's real work runs while the
+    /// current scene waits, and a later <see cref="LoadSceneAsync"/> of it finds the work done or under way. Does
+    /// nothing when no such scene exists or another scene is loading.
+    /// </summary>
+    public void PrepareAhead(string name)
+    {
+        if (_loading != null || !_scenes.TryGetValue(name, out var scene)) return;
+        _loading = new SceneLoadOperation(scene) { AllowSceneActivation = false, Ahead = true };
     }
 
     internal void Step()
@@ -58,7 +81,7 @@ public sealed class SceneManager
             Prepare(op);
             return;
         }
-        if (op.AllowSceneActivation) Activate(op);
+        if (op.AllowSceneActivation && !op.Ahead) Activate(op);
     }
 
     private void Prepare(SceneLoadOperation op)

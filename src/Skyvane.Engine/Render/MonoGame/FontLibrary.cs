@@ -6,7 +6,9 @@ namespace Skyvane.Engine.Render.MonoGame;
 
 /// <summary>
 /// Finds the system fonts (through fontconfig, with the usual Debian paths as fallback) and builds the glyph
-/// system: DejaVu Sans first for Latin text, then the CJK face of the current region for Chinese and Hangul.
+/// system: DejaVu Sans first for Latin text, then the CJK face of the current region for Chinese and Hangul. The files
+/// can be found, read and loaded on a worker thread while the window opens (<see cref="BeginLoading"/>), so the first
+/// frame finds the glyph system ready.
 /// </summary>
 internal sealed class FontLibrary : IDisposable
 {
@@ -24,8 +26,25 @@ internal sealed class FontLibrary : IDisposable
         "/usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc",
     };
 
+    private static Task<Built>? _loading;
+    private static CjkRegion _loadingRegion;
+
     private FontSystem? _system;
     private CjkRegion _region;
+
+    /// <summary>A font's bytes (the face alone, from a collection), or why it could not be read.</summary>
+    private readonly record struct FontFile(string? Path, byte[]? Data, string? Error);
+
+    /// <summary>A glyph system with the fonts found, and what to log about them.</summary>
+    private sealed record Built(FontSystem System, bool HasLatin, bool HasCjk, List<string> Warnings);
+
+    /// <summary>Starts finding, reading and loading the fonts of the current region on a worker thread; once is enough.</summary>
+    public static void BeginLoading()
+    {
+        if (_loading != null) return;
+        var region = _loadingRegion = TextSettings.Region;
+        _loading = Task.Run(() => Build(region));
+    }
 
     public bool HasLatin { get; private set; }
 
@@ -46,6 +65,20 @@ internal sealed class FontLibrary : IDisposable
     {
         _system?.Dispose();
         _region = TextSettings.Region;
+        var built = TakeLoaded(_region) ?? Build(_region);
+        foreach (string warning in built.Warnings) Log.Warning(warning);
+        HasLatin = built.HasLatin;
+        HasCjk = built.HasCjk;
+        if (!HasLatin && !HasCjk)
+            Log.Error($"No usable font found: text will not show. Install the fonts: {InstallHint}");
+        else if (!HasCjk)
+            Log.Warning($"No CJK font found: Chinese and Korean text will show as boxes. Install it: {InstallHint}");
+        _system = built.System;
+    }
+
+    /// <summary>The glyph system of a region; touches no graphics device, so it may run on any thread.</summary>
+    private static Built Build(CjkRegion region)
+    {
         var system = new FontSystem(new FontSystemSettings
         {
             TextureWidth = 2048,
@@ -55,13 +88,10 @@ internal sealed class FontLibrary : IDisposable
             KernelWidth = 0,
             KernelHeight = 0,
         });
-        HasLatin = TryAdd(system, Locate("DejaVu Sans", LatinFallbacks));
-        HasCjk = TryAdd(system, Locate(CjkFamily(_region), CjkFallbacks, CjkFallbackIndex(_region)));
-        if (!HasLatin && !HasCjk)
-            Log.Error($"No usable font found: text will not show. Install the fonts: {InstallHint}");
-        else if (!HasCjk)
-            Log.Warning($"No CJK font found: Chinese and Korean text will show as boxes. Install it: {InstallHint}");
-        _system = system;
+        var warnings = new List<string>();
+        bool latin = TryAdd(system, Read(Locate("DejaVu Sans", LatinFallbacks)), warnings);
+        bool cjk = TryAdd(system, Read(Locate(CjkFamily(region), CjkFallbacks, CjkFallbackIndex(region))), warnings);
+        return new Built(system, latin, cjk, warnings);
     }
 
     private static string CjkFamily(CjkRegion region) => region switch
@@ -81,19 +111,55 @@ internal sealed class FontLibrary : IDisposable
         _ => 2,
     };
 
-    private static bool TryAdd(FontSystem system, (string Path, int Index)? font)
+    /// <summary>The glyph system loaded ahead (the worker is waited for), when it was loaded for this region.</summary>
+    private static Built? TakeLoaded(CjkRegion region)
     {
-        if (font == null) return false;
+        var loading = _loading;
+        if (loading == null) return null;
+        _loading = null;
+        Built built;
+        try
+        {
+            built = loading.Result;
+        }
+        catch (AggregateException ex)
+        {
+            // Loaded again here, where a failure shows as it always did.
+            Log.Warning("Fonts could not be loaded ahead: " + ex.GetBaseException().Message);
+            return null;
+        }
+        if (_loadingRegion == region) return built;
+        built.System.Dispose();
+        return null;
+    }
+
+    private static FontFile Read((string Path, int Index)? font)
+    {
+        if (font == null) return default;
         try
         {
             var data = File.ReadAllBytes(font.Value.Path);
             if (FontCollection.IsCollection(data)) data = FontCollection.ExtractFace(data, font.Value.Index);
-            system.AddFont(data);
+            return new FontFile(font.Value.Path, data, null);
+        }
+        catch (Exception ex)
+        {
+            return new FontFile(font.Value.Path, null, ex.Message);
+        }
+    }
+
+    private static bool TryAdd(FontSystem system, FontFile font, List<string> warnings)
+    {
+        if (font.Path == null) return false;
+        try
+        {
+            if (font.Data == null) throw new IOException(font.Error);
+            system.AddFont(font.Data);
             return true;
         }
         catch (Exception ex)
         {
-            Log.Warning($"Font {font.Value.Path} could not be loaded: {ex.Message}");
+            warnings.Add($"Font {font.Path} could not be loaded: {ex.Message}");
             return false;
         }
     }

@@ -185,6 +185,8 @@ public sealed class WindowHost : Game
             exitCode = NoWindowExitCode;
             return false;
         }
+        // The fonts are read while the window opens; the first frame needs them.
+        FontLibrary.BeginLoading();
         try
         {
             using var host = new WindowHost(loop, options, start);

@@ -81,11 +81,12 @@ public static class VirusArt
         resources.Register(path, new Template(Path.GetFileName(path), static root => BuildVirus<T>(root)));
 
     /// <summary>
-    /// root (the virus component, a kinematic body and the collider) / "Parent" (the scaled body) / "Body" (the hit
+    /// root (the virus component, a kinematic body and the collider, on its virus layer) / "Parent" (the scaled body) / "Body" (the hit
     /// wobble) with the sprites, and "HitText" (the number) beside it.
     /// </summary>
     public static void BuildVirus<T>(GameObject root) where T : VenomCommon, new()
     {
+        root.Layer = VirusLayers.For<T>();
         root.AddComponent<Rigidbody2D>().IsKinematic = true;
         root.AddComponent<CircleCollider2D>().Radius = BallRadius;
 

@@ -2,6 +2,7 @@ using Microsoft.Xna.Framework;
 using Skyvane.Battle.Cube;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
+using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
 
@@ -25,6 +26,7 @@ public sealed class BallLevelHelp : ILevelHelp
     /// <summary>The level row in play; a row past the table, or of a type no spawner plays, falls back to the last row.</summary>
     public void OnInit()
     {
+        VirusLayers.Apply(GameLoop.Current.Physics);
         VenomWalls.Ensure(UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85));
         var rows = GameGlobalData.venomModuleLevelConifg;
         if (rows.Length == 0)

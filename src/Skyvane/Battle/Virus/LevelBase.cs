@@ -43,6 +43,12 @@ public abstract class LevelBase
         }
     }
 
+    /// <summary>How many templates have pools; with <see cref="Pool"/> a walk over the viruses that allocates nothing.</summary>
+    public int PoolCount => _poolLists.Count;
+
+    /// <summary>The pooled viruses of one template, in the order of <see cref="PooledViruses"/>.</summary>
+    public IReadOnlyList<BarrierBase> Pool(int index) => _poolLists[index];
+
     /// <summary>The virus layer (85), found on first use.</summary>
     protected Transform? VirusLayer
     {

@@ -390,23 +390,19 @@ public partial class VenomCommon : BarrierBase
     private void Spin(float dt)
     {
         if (_spinSpeed == 0f || dt == 0f) return;
-        float step = _spinSpeed * dt;
+        // A turn about z applied before the rest of the rotation: the same as adding the step to the z angle, without
+        // going through the angles (a few hundred bodies turn every frame).
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(_spinSpeed * dt));
+        var back = Quaternion.Conjugate(turn);
         for (int i = 0; i < sprRenderers.Length; i++)
         {
             var body = sprRenderers[i];
             if (body == null) continue;
             var t = body.Transform;
-            var e = t.LocalEulerAngles;
-            t.LocalEulerAngles = new Vector3(e.X, e.Y, WrapDegrees(e.Z + (i % 2 == 0 ? step : -step)));
+            t.LocalRotation = Quaternion.Concatenate(i % 2 == 0 ? turn : back, t.LocalRotation);
         }
-        if (RotateQiu != null)
-        {
-            var e = RotateQiu.LocalEulerAngles;
-            RotateQiu.LocalEulerAngles = new Vector3(e.X, e.Y, WrapDegrees(e.Z + step));
-        }
+        if (RotateQiu != null) RotateQiu.LocalRotation = Quaternion.Concatenate(turn, RotateQiu.LocalRotation);
     }
-
-    private static float WrapDegrees(float degrees) => degrees % 360f;
 
     protected void StopSpin() => _spinSpeed = 0f;
 

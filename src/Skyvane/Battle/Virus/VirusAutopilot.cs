@@ -90,13 +90,18 @@ public sealed class VirusAutopilot : Component
         if (level == null) return 0f;
         VenomCommon? lowest = null;
         float dodge = 0f;
-        foreach (var virus in level.PooledViruses)
+        // Every frame: walked by index, so that it allocates nothing.
+        for (int k = 0; k < level.PoolCount; k++)
         {
-            if (virus is not VenomCommon v || !GameObject.IsAlive(v) || !v.GameObject.ActiveSelf || v.GetIsDie) continue;
-            var p = v.Transform.Position;
-            float reach = (v.Collider?.Radius ?? 0.6f) + 1.2f;
-            if (p.Y < plane.Y + reach + 2f && MathF.Abs(p.X - plane.X) < reach) dodge = plane.X >= p.X ? 1f : -1f;
-            if (lowest == null || p.Y < lowest.Transform.Position.Y) lowest = v;
+            var pool = level.Pool(k);
+            for (int i = 0; i < pool.Count; i++)
+            {
+                if (pool[i] is not VenomCommon v || !GameObject.IsAlive(v) || !v.GameObject.ActiveSelf || v.GetIsDie) continue;
+                var p = v.Transform.Position;
+                float reach = (v.Collider?.Radius ?? 0.6f) + 1.2f;
+                if (p.Y < plane.Y + reach + 2f && MathF.Abs(p.X - plane.X) < reach) dodge = plane.X >= p.X ? 1f : -1f;
+                if (lowest == null || p.Y < lowest.Transform.Position.Y) lowest = v;
+            }
         }
         float half = UIViewManager.Instance.screenWideHalf - 0.8f;
         float target = dodge != 0f ? plane.X + dodge * 3f : lowest?.Transform.Position.X ?? 0f;

@@ -4,7 +4,10 @@ using Skyvane.Engine.Scene;
 
 namespace Skyvane.Core.Boot;
 
-/// <summary>Creates the game loop, registers the game's resources and scenes and starts the loading scene.</summary>
+/// <summary>
+/// Creates the game loop, registers the game's resources and scenes, starts the loading scene and begins preparing
+/// the main scene behind it.
+/// </summary>
 public static class GameBoot
 {
     public static GameLoop CreateLoop(GameLoopOptions? options = null) => new(options);
@@ -55,6 +58,10 @@ public static class GameBoot
         {
             Log.Error("The loading scene could not be built.");
             loop.Quit(Loading.FailureExitCode);
+            return;
         }
+        // The main scene's preparation runs from the loading screen's first frames, so it is done by the time the
+        // loading screen's wait and count are over and asks for it.
+        loop.Scenes.PrepareAhead(MainScene.Name);
     }
 }

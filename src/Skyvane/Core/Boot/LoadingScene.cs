@@ -13,10 +13,35 @@ public static class LoadingScene
 {
     public const string Name = "Loading";
 
+    private static Task? _art;
+
     public static SceneDefinition Definition(string mainScene = MainScene.Name) => new(Name, () => Build(mainScene));
+
+    /// <summary>
+    /// Starts making the loading screen's pictures on a worker thread, while the window opens; the scene's build
+    /// waits for them. Only before the game touches any picture (the caches are not shared between threads).
+    /// </summary>
+    public static void BeginArt() => _art ??= Task.Run(static () =>
+    {
+        _ = SkyArt.Gradient;
+        _ = SkyArt.Cloud;
+        _ = PlaneSilhouette.Get();
+        _ = UiSprites.Panel;
+        _ = UiSprites.PanelInner;
+        _ = UiSprites.Button(Palette.ButtonOrange);
+    });
 
     public static void Build(string mainScene)
     {
+        // A picture that failed on the worker is made again below, and reports its failure there.
+        try
+        {
+            _art?.Wait();
+        }
+        catch (AggregateException)
+        {
+        }
+        _art = null;
         SceneKit.MainCamera();
         var canvasObject = SceneKit.RootCanvas("LoadingCanvas").GameObject;
         var root = canvasObject.Transform;

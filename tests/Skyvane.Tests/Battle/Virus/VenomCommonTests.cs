@@ -393,6 +393,47 @@ public sealed class VenomCommonTests : IDisposable
     }
 
     [Fact]
+    public void OrdinaryVirusesPassThroughEachOther_ButOneRunningIntoAnObstacleTurnsBack()
+    {
+        var left = Spawn(1, 100f, new Vector2(-0.7f, 0f));
+        var right = Spawn(1, 100f, new Vector2(0.7f, 0f));
+        left.ChangeDirection(-90, -89);
+        right.ChangeDirection(90, 91);
+        _field.Step(30);
+        Assert.True(left.GetCurrMoveSpeed.X > 0f);
+        Assert.True(right.GetCurrMoveSpeed.X < 0f);
+        Assert.True(left.Transform.LocalPosition.X > -0.7f);
+
+        var obstacle = _spawner.GetBall<VenomCommon>(ResourcePath.VENOM_OBSTACLE)!;
+        Assert.IsType<VenomObstacle>(obstacle);
+        obstacle.SetParent(_field.Layer);
+        obstacle.Spawn(VirusField.Record(1, 100f, new Vector2(1.5f, -5f)));
+        obstacle.Pause();
+        var runner = Spawn(1, 100f, new Vector2(0.2f, -5f));
+        runner.ChangeDirection(-90, -89);
+        _field.Step(30);
+        Assert.True(runner.GetCurrMoveSpeed.X < 0f);
+        Assert.True(runner.Transform.LocalPosition.X < 1.5f);
+    }
+
+    [Fact]
+    public void TheBodySpinsOneTurnEveryTwoSecondsPerDivision_EvenPartsOneWay_OddPartsTheOther()
+    {
+        var virus = Spawn(1, 100f, new Vector2(0f, 3f));
+        Assert.True(virus.sprRenderers.Length >= 2);
+        float turnSeconds = 2f * virus.GetBallVO().DivideCount;
+        var before = virus.sprRenderers.Select(r => r.Transform.LocalEulerAngles.Z).ToArray();
+        _field.Step(30);
+        float expected = 360f / turnSeconds * 30f * VirusField.Frame;
+        for (int i = 0; i < virus.sprRenderers.Length; i++)
+        {
+            float turned = (virus.sprRenderers[i].Transform.LocalEulerAngles.Z - before[i] + 720f) % 360f;
+            Assert.Equal(i % 2 == 0 ? expected : 360f - expected, turned, 1);
+            Assert.Equal(0f, virus.sprRenderers[i].Transform.LocalEulerAngles.X, 3);
+        }
+    }
+
+    [Fact]
     public void AVirusThatReachesTheBottomComesBackInAtTheTop()
     {
         var virus = Spawn(1, 100f, new Vector2(-4f, -9.5f));

@@ -35,9 +35,12 @@ public sealed class LoadingTests : IDisposable
 
         Assert.Equal(MainScene.Name, _session.Loop.Scenes.ActiveSceneName);
         Assert.Equal(100, shown[^1]);
-        for (int i = 1; i < shown.Count; i++) Assert.InRange(shown[i] - shown[i - 1], 0, 1);
-        // The first second only waits.
+        // The first second only waits; the main scene is prepared meanwhile. The count's first frame may take a
+        // step and, at that frame's end, the next one; then at most one step a frame.
         Assert.All(shown.Take(58), v => Assert.Equal(0, v));
+        int first = shown.FindIndex(v => v > 0);
+        Assert.InRange(shown[first], 1, 2);
+        for (int i = first + 1; i < shown.Count; i++) Assert.InRange(shown[i] - shown[i - 1], 0, 1);
         Assert.True(heldBackWhilePrepared, "the main scene was not held back once prepared");
         Assert.InRange(lowest, -0.01f, 20f);
         Assert.InRange(highest, 180f, 200.01f);

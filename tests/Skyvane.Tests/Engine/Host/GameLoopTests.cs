@@ -97,6 +97,53 @@ public class GameLoopTests
     }
 
     [Fact]
+    public void AScenePreparedAhead_IsNotShown_AndALaterLoadCarriesOnWithItsWork()
+    {
+        using var loop = new GameLoop();
+        var splash = new GameObject("splash");
+        int steps = 0;
+        IEnumerator<float> Prepare()
+        {
+            for (int i = 1; i <= 4; i++)
+            {
+                steps++;
+                yield return i / 4f;
+            }
+        }
+        loop.Scenes.Register(new SceneDefinition("Main", () => new GameObject("root of main"), Prepare));
+
+        loop.Scenes.PrepareAhead("Main");
+        loop.StepFrames(2, 0.016f);
+        Assert.Equal(2, steps);
+        var op = loop.Scenes.LoadSceneAsync("Main")!;
+        Assert.Equal(0.45f, op.Progress, 4);
+        op.AllowSceneActivation = false;
+        loop.StepFrames(6, 0.016f);
+        // Prepared once, and still held back.
+        Assert.Equal(4, steps);
+        Assert.Equal(0.9f, op.Progress, 4);
+        Assert.False(splash.IsDestroyed);
+
+        op.AllowSceneActivation = true;
+        loop.Step(0.016f);
+        Assert.True(op.IsDone);
+        Assert.True(splash.IsDestroyed);
+        Assert.Equal("Main", loop.Scenes.ActiveSceneName);
+    }
+
+    [Fact]
+    public void AScenePreparedAhead_NeverActivatesOnItsOwn()
+    {
+        using var loop = new GameLoop();
+        loop.Scenes.Register(new SceneDefinition("Main", () => new GameObject("root of main")));
+        loop.Scenes.PrepareAhead("Main");
+        loop.StepFrames(10, 0.016f);
+        Assert.Null(GameObject.Find("root of main"));
+        Assert.True(loop.Scenes.LoadScene("Main"));
+        Assert.NotNull(GameObject.Find("root of main"));
+    }
+
+    [Fact]
     public void UnknownScene_IsLoggedAndRefused()
     {
         using var loop = new GameLoop();

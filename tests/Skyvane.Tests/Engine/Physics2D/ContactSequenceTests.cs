@@ -302,6 +302,46 @@ public class ContactSequenceTests
     }
 
     [Fact]
+    public void ATriggerSpentAtItsFirstHitInACrowd_EntersOnce_AndOnlyThatContactIsKept()
+    {
+        using var scene = new PhysicsScene();
+        scene.Physics.IgnoreLayerCollision(8, 8);
+        var bullet = scene.Box("Bullet", Vector2.Zero, new Vector2(0.2f, 0.8f), body: true, trigger: true);
+        var crowd = new List<ContactRecorder>();
+        var hits = new List<string>();
+        for (int i = 0; i < 12; i++)
+        {
+            var virus = scene.Circle("V" + i, new Vector2(0.05f * i - 0.3f, 0.02f * i), 0.6f, body: true);
+            virus.Layer = 8;
+            var recorder = virus.AddComponent<ContactRecorder>();
+            recorder.OnTriggerEnter = other =>
+            {
+                hits.Add(recorder.Name);
+                other.Enabled = false;
+            };
+            crowd.Add(recorder);
+        }
+
+        scene.Step();
+        Assert.Single(hits);
+        Assert.Equal(1, scene.Physics.ContactCount);
+
+        // Fired again: the first contact ends with its exit, a new one enters with one virus, then ends in turn.
+        bullet.GetComponent<BoxCollider2D>()!.Enabled = true;
+        scene.Step();
+        scene.Step();
+        Assert.Equal(2, hits.Count);
+        var calls = crowd.SelectMany(r => r.Calls.Select(call => r.Name + " " + call)).ToList();
+        Assert.Equal(4, calls.Count);
+        foreach (string name in hits)
+        {
+            Assert.Contains(name + " TriggerEnter:Bullet", calls);
+            Assert.Contains(name + " TriggerExit:Bullet", calls);
+        }
+        Assert.Equal(0, scene.Physics.ContactCount);
+    }
+
+    [Fact]
     public void ExceptionInACallback_IsLogged_AndTheOtherSideStillHearsOfIt()
     {
         using var scene = new PhysicsScene();

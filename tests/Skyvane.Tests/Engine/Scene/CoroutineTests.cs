@@ -52,6 +52,31 @@ public class CoroutineTests
         Assert.Equal("after nested", log[^1]);
     }
 
+    private static IEnumerator Repeating(WaitForSeconds wait, int[] count)
+    {
+        while (true)
+        {
+            count[0]++;
+            yield return wait;
+            yield return null;
+        }
+    }
+
+    [Fact]
+    public void ARoutineThatKeepsItsWait_AllocatesNothingPerResume()
+    {
+        using var loop = new GameLoop(new GameLoopOptions { Clock = new FakeClock() });
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var count = new int[1];
+        runner.StartCoroutine(Repeating(new WaitForSeconds(0.05f), count));
+        loop.StepFrames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        loop.StepFrames(120);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(count[0] > 30);
+    }
+
     [Fact]
     public void Routine_StopsWhenItsObjectIsDeactivated()
     {
