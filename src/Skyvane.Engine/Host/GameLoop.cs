@@ -33,6 +33,7 @@ public sealed class GameLoop : IDisposable
         Resources = options.Resources ?? new ResourceRegistry();
         Time = new FrameTime();
         Input = new PointerInput();
+        Keyboard = new TextInput();
         MainThread = new MainThreadQueue();
         Lifecycle = new AppLifecycle();
         Render = new RenderWorld();
@@ -67,6 +68,9 @@ public sealed class GameLoop : IDisposable
     public RandomSource Random { get; }
 
     public PointerInput Input { get; }
+
+    /// <summary>Characters typed this frame (text fields read it).</summary>
+    public TextInput Keyboard { get; }
 
     public MainThreadQueue MainThread { get; }
 
@@ -126,6 +130,7 @@ public sealed class GameLoop : IDisposable
         Run(_drain, "Main-thread queue");
         Time.Advance(deltaSeconds);
         Input.Update();
+        Keyboard.Update();
         Run(_events, "Pointer events");
         Run(_timers, "Timers");
         Run(_tweens, "Tweens");
@@ -157,12 +162,15 @@ public sealed class GameLoop : IDisposable
         return condition();
     }
 
-    /// <summary>Ends the run after this frame.</summary>
+    /// <summary>Ends the run after this frame; a failure already marked keeps its code over a plain quit.</summary>
     public void Quit(int exitCode = 0)
     {
         QuitRequested = true;
-        ExitCode = exitCode;
+        if (exitCode != 0 || ExitCode == 0) ExitCode = exitCode;
     }
+
+    /// <summary>Marks the run as failed without ending it, so a run cut short (a frame budget) still reports it.</summary>
+    public void MarkFailed(int exitCode) => ExitCode = exitCode;
 
     /// <summary>The window's close button or a termination signal: the game's close handler, else quit.</summary>
     public void RequestClose()

@@ -1,4 +1,5 @@
 using Skyvane.Art.Cubes;
+using Skyvane.Art.Board;
 using Skyvane.Art.Effects;
 using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
@@ -30,5 +31,6 @@ public static class GameResources
         CubeTemplates.Register(resources);
         CubeEffectTemplates.Register(resources);
         ScreenLayouts.Register(resources);
+        BoardTemplates.Register(resources);
     }
 }

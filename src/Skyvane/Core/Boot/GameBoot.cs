@@ -14,11 +14,19 @@ public static class GameBoot
 
     /// <summary>
     /// As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has
-    /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot.
+    /// started (after opening the screen <paramref name="show"/> names); with <paramref name="autoplay"/> virus battles
+    /// are flown by the test autopilot.
     /// </summary>
-    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false)
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false,
+        string? show = null, string? video = null)
     {
         Start(loop, switches);
+        if (video != null)
+        {
+            var shower = new GameObject("LaunchVideo");
+            shower.AddComponent<LaunchVideo>().placement = video;
+            loop.Scenes.DontDestroyOnLoad(shower);
+        }
         if (autoplay)
         {
             var pilot = new GameObject("VirusAutopilot");
@@ -28,9 +36,11 @@ public static class GameBoot
             cubePilot.AddComponent<Battle.Cube.CubeAutopilot>();
             loop.Scenes.DontDestroyOnLoad(cubePilot);
         }
-        if (send == null) return;
+        if (send == null && show == null) return;
         var go = new GameObject("LaunchSender");
-        go.AddComponent<LaunchSender>().notification = send;
+        var sender = go.AddComponent<LaunchSender>();
+        sender.notification = send;
+        sender.show = show;
         loop.Scenes.DontDestroyOnLoad(go);
     }
 
@@ -38,6 +48,7 @@ public static class GameBoot
     {
         loop.MakeCurrent();
         GameResources.Register(loop.Resources);
+        SaveWarning.Create(loop);
         loop.Scenes.Register(MainScene.Definition(switches));
         loop.Scenes.Register(LoadingScene.Definition());
         if (!loop.Scenes.LoadScene(LoadingScene.Name))

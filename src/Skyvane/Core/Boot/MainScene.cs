@@ -107,7 +107,14 @@ public static class MainScene
             () => _ = SkyArt.Gradient,
             () => _ = SkyArt.Cloud,
             () => _ = PlaneSilhouette.Get(),
+            () => _ = UiSprites.Pill,
+            () => _ = UiSprites.Ribbon,
+            () => _ = UiSprites.RowClaimable,
+            () => _ = UiSprites.Button(Palette.ButtonPurple),
+            () => _ = UiSprites.Button(Palette.Gold),
         };
+        // The screen kit's icons, about 3 ms each.
+        foreach (KitIcon icon in Enum.GetValues(typeof(KitIcon))) jobs.Add(() => _ = IconArt.Get(icon));
         foreach (string path in new List<string>(resources.Paths))
             if (!path.StartsWith("Json/", StringComparison.Ordinal)) jobs.Add(() => resources.Preload(path));
         return jobs;
