@@ -53,15 +53,15 @@ public static class BattleSkyArt
             if (sky.Stars)
             {
                 int count = 70 - layer * 20;
-                for (int i = 0; i < count; i++) Blob(pixels, size, random.Next(size), random.Next(size), 1.2f + (float)random.NextDouble() * (2 - layer), sky.Cloud);
+                for (int i = 0; i < count; i++) Blob(pixels, size, random.Next(size), 4 + random.Next(size - 8), 1.2f + (float)random.NextDouble() * (2 - layer), sky.Cloud);
             }
             else
             {
                 int clouds = 5 - layer;
                 for (int i = 0; i < clouds; i++)
                 {
-                    float cx = random.Next(size), cy = random.Next(size);
                     float r = 14f + (float)random.NextDouble() * 16f + layer * 6f;
+                    float cx = random.Next(size), cy = 2f * r + random.Next((int)(size - 4f * r));
                     for (int p = 0; p < 6; p++)
                         Blob(pixels, size, (int)(cx + (p - 2.5f) * r * 0.7f), (int)(cy + (float)(random.NextDouble() - 0.5) * r * 0.6f),
                             r * (0.6f + (float)random.NextDouble() * 0.5f), sky.Cloud);
@@ -84,9 +84,9 @@ public static class BattleSkyArt
             if (y < 0 || y >= size) continue;
             float a = (1f - d * d) * color.A / 255f;
             ref var p = ref pixels[y * size + x];
-            float keep = 1f - a;
-            p = new Color((int)(p.R * keep + color.R * a), (int)(p.G * keep + color.G * a), (int)(p.B * keep + color.B * a),
-                (int)MathF.Min(255f, p.A + a * 255f));
+            // Straight alpha: the colour stays the cloud's, the cover adds up.
+            float cover = 1f - (1f - p.A / 255f) * (1f - a);
+            p = new Color(color.R, color.G, color.B, (int)(cover * 255f));
         }
     }
 

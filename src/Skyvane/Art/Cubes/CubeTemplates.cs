@@ -45,7 +45,7 @@ public static class CubeTemplates
             resources.Register(path, new Template(Path.GetFileName(path), root => BuildCommon(root, face, keepFace: true)));
         resources.Register(GoldLevelHelp.GOLD_CUBE_PATH, new Template("cube_common_6", static root =>
         {
-            BuildCommon(root, "cube_item_gold", keepFace: true);
+            BuildCommon(root, CubeArt.Gold, keepFace: true);
             root.GetComponent<CommonCube>()!.type = CommonCubeType.Gold;
         }));
         resources.Register("Cube/cube_move", new Template("cube_move", BuildMove));

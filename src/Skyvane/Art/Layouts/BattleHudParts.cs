@@ -39,7 +39,7 @@ public static class BattleHudParts
     /// <summary>The dark strip across the top, under the HUD's counters.</summary>
     public static Transform TopStrip(Transform root)
     {
-        var strip = LayoutKit.Box(root, "img_top", new Vector2(1080f, StripHeight), new Color(Palette.SkyDeep, 150), default, LayoutKit.Top);
+        var strip = LayoutKit.Box(root, "img_top", new Vector2(1080f, StripHeight), new Color(Palette.SkyDeep, 205), default, LayoutKit.Top);
         strip.RaycastTarget = false;
         return strip.Transform;
     }
@@ -130,19 +130,16 @@ public static class BattleHudParts
         var fill = LayoutKit.Box(track.Transform, "img_progress", new Vector2(0f, BattleHudItems.ProgressHeight), Palette.Gold, default, new Vector2(0f, 0.5f));
         view.tranProgress = fill.RectTransform;
 
-        var pre = LevelDisc(strip.Transform, "img_pre", -BattleHudItems.ProgressWidth / 2f, 84f, Palette.PanelInner, out view.txtPreLevel);
+        LevelDisc(strip.Transform, "img_pre", -BattleHudItems.ProgressWidth / 2f, 84f, Palette.PanelInner, out view.txtPreLevel);
         LevelDisc(strip.Transform, "img_cur", 0f, 110f, Palette.ButtonGreen, out view.txtCurLevel);
         LevelDisc(strip.Transform, "img_next", BattleHudItems.ProgressWidth / 2f, 84f, Palette.PanelInner, out view.txtNextLevel);
         var boss = LayoutKit.Icon(strip.Transform, "img_boss", KitIcon.Crown, 80f);
         boss.Color = new Color(255, 90, 80);
         view.BossProessIcon = boss.GameObject;
         boss.GameObject.SetActive(false);
-        _ = pre;
-        var percent = LayoutKit.ShadowLabel(strip.Transform, "txt_progress", "0", UiMetrics.SmallText, new Vector2(110f, 50f),
-            new Vector2(BattleHudItems.ProgressWidth / 2f + 60f, 0f), Palette.Text, TextAnchor.MiddleLeft);
-        view.txtProgress = percent;
-        LayoutKit.ShadowLabel(strip.Transform, "txt_percent", "%", UiMetrics.SmallText, new Vector2(40f, 50f),
-            new Vector2(BattleHudItems.ProgressWidth / 2f + 150f, 0f), Palette.TextMuted, TextAnchor.MiddleLeft);
+        // The percent sits past the next level's disc.
+        view.txtProgress = LayoutKit.ShadowLabel(strip.Transform, "txt_progress", "0", UiMetrics.SmallText, new Vector2(90f, 50f),
+            new Vector2(BattleHudItems.ProgressWidth / 2f + 97f, 0f), Palette.GoldLight);
     }
 
     // A numbered disc; the previous level's disc is the text's parent, hidden on the first level.

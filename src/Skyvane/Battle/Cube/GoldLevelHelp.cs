@@ -106,9 +106,12 @@ public class GoldLevelHelp : CommonLevelHelp
             GamingFinish();
             return true;
         }
-        if (_levelTime <= CLOCK_SOUND_FROM) AudioManager.Instance.PlaySound(ResourcePath.CLOCK);
+        if (PlaysClock(_levelTime)) AudioManager.Instance.PlaySound(ResourcePath.CLOCK);
         return false;
     }
+
+    /// <summary>The clock ticks aloud from 10 seconds left down to 1.</summary>
+    public static bool PlaysClock(int secondsLeft) => secondsLeft >= 1 && secondsLeft <= CLOCK_SOUND_FROM;
 
     /// <summary>Builds module <paramref name="modID"/> (0-based) of gold cubes at the given rate.</summary>
     public void Gaming(int modID, float subRate)
