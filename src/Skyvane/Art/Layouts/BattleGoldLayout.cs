@@ -20,7 +20,7 @@ public static class BattleGoldLayout
 
         var main = LayoutKit.Fill(root.Transform, "root_main");
         LayoutKit.DimBackground(main.Transform);
-        view.txtGameName = LayoutKit.ShadowLabel(main.Transform, "txt_name", "Gold level", UiMetrics.TitleText, new Vector2(900f, 100f), new Vector2(0f, 200f));
+        LayoutKit.ShadowLabel(main.Transform, "txt_name", "Gold level", UiMetrics.TitleText, new Vector2(900f, 100f), new Vector2(0f, 200f));
         view.txtMainBtn = LayoutKit.PrimaryButton(main.Transform, "btn_main", "Enter", new Vector2(0f, -100f), gold: true).txtLabel;
         view.objMain = main;
         main.SetActive(false);
@@ -36,10 +36,8 @@ public static class BattleGoldLayout
         var en = TitleArt(gaming.Transform, "img_bg_en", Palette.Ribbon);
         view.objBgCn = cn;
         view.objBgEn = en;
-        var title = LayoutKit.ShadowLabel(gaming.Transform, "txt_title", "Gold level", UiMetrics.HeadingText, new Vector2(600f, 80f),
-            new Vector2(0f, -BattleHudParts.StripHeight - 50f), Palette.TextDark, anchor: LayoutKit.Top);
-        title.ShadowColor = new Color(255, 255, 255, 90);
-        _ = title;
+        view.txtGameName = LayoutKit.ShadowLabel(gaming.Transform, "txt_title", "Gold level", UiMetrics.HeadingText, new Vector2(560f, 80f),
+            new Vector2(0f, -BattleHudParts.StripHeight - 10f), Palette.Text, anchor: LayoutKit.Top);
 
         var dial = LayoutKit.Icon(gaming.Transform, "img_dial", UiSprites.Disc, 150f, new Vector2(-170f, -BattleHudParts.StripHeight - 190f), LayoutKit.Top);
         dial.Color = Palette.PanelWell;

@@ -39,7 +39,7 @@ public static class BattleHudParts
     /// <summary>The dark strip across the top, under the HUD's counters.</summary>
     public static Transform TopStrip(Transform root)
     {
-        var strip = LayoutKit.Box(root, "img_top", new Vector2(1080f, StripHeight), new Color(Palette.SkyDeep, 205), default, LayoutKit.Top);
+        var strip = LayoutKit.Box(root, "img_top", new Vector2(1080f, StripHeight), new Color(Palette.SkyDeep, 240), default, LayoutKit.Top);
         strip.RaycastTarget = false;
         return strip.Transform;
     }

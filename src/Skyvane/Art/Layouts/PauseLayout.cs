@@ -69,14 +69,9 @@ public static class PauseLayout
         slider.FillRect = fill.RectTransform;
         slider.HandleRect = knob.RectTransform;
         slider.Interactable = false;
-        var text = LayoutKit.ShadowLabel(go.Transform, "txt_state", "ON", UiMetrics.SmallText, new Vector2(120f, 80f));
-        text.RaycastTarget = false;
         var widget = go.AddComponent<SliderButton>();
         widget.btnClick = button;
         widget.sliderArea = slider;
-        widget.txtContent = text;
-        widget.openContent = "ON";
-        widget.offContent = "OFF";
         return widget;
     }
 }
