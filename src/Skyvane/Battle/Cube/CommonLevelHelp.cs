@@ -167,7 +167,7 @@ public class CommonLevelHelp : ILevelHelp
                         hp = 1f;
                         break;
                 }
-                string template = goldTemplate != null && id <= GoldCubeIds ? goldTemplate : row.PrefabeName;
+                string template = goldTemplate != null && id <= GoldCubeIds ? goldTemplate : row.PrefabeName ?? "";
                 var cube = field.SpawnNewCube<CubeObject>(template);
                 if (cube == null) continue;
                 cube.OnInit(new CubeArg { hp = hp, columnIndex = c, rowIndex = r });
