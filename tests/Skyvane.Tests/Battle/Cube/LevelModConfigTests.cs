@@ -52,6 +52,7 @@ public sealed class LevelModConfigTests : IDisposable
         { "13 13 . . . | . . 17 . .", "a cell under the fixed block of lane 0 is not empty" },
         { ". . 13 . . | . . 17 . .", "runs off the field" },
         { "1 1 30 1 1 | . . 17 . .", "cube id 30 is not in the cube table" },
+        { "1 1 . 1 1 | 12 . . . . | . . 17 . .", "leaves no room to slide round it" },
     };
 
     [Theory]
