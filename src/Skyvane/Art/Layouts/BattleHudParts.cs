@@ -50,8 +50,12 @@ public static class BattleHudParts
         var button = LayoutKit.Button(parent, "btn_pause", "", Palette.ButtonBlue, new Vector2(PauseSize, PauseSize),
             new Vector2(UiMetrics.Margin, -(StripHeight - PauseSize) / 2f), LayoutKit.TopLeft);
         var image = button.GetComponent<Image>();
-        if (image != null) image.Sprite = UiSprites.Disc;
-        if (image != null) image.Type = ImageType.Simple;
+        if (image != null)
+        {
+            image.Sprite = UiSprites.Disc;
+            image.Type = ImageType.Simple;
+            image.Color = Palette.ButtonBlue;
+        }
         for (int i = 0; i < 2; i++)
             LayoutKit.Box(button.Transform, "img_bar" + i, new Vector2(18f, 56f), Palette.Text, new Vector2(i == 0 ? -16f : 16f, 0f)).RaycastTarget = false;
         return button;

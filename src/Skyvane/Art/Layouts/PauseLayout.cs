@@ -10,7 +10,7 @@ namespace Skyvane.Art.Layouts;
 /// <summary>The pause popup: the title ribbon, a row each for sound and vibration with its slider switch, then Back and Continue.</summary>
 public static class PauseLayout
 {
-    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 900f);
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 780f);
     private const float RowHeight = 180f;
 
     public static void Build(GameObject root)
