@@ -34,6 +34,8 @@ public static class CubeArt
     public const string Flash = "cube_hit_light";
     public const string Blank = "cube_blank";
     public const string End = "cube_end";
+    /// <summary>The gold level's cube: all gold, the number on it.</summary>
+    public const string Gold = "cube_common_gold";
 
     /// <summary>The gift kinds 19-24 and the colour of each one's sign.</summary>
     public static readonly (string Name, Color Sign)[] Gifts =
@@ -64,6 +66,7 @@ public static class CubeArt
         builder.Add(Item, Size, Size, Face(new Color(176, 96, 230), (x, y) => Ribbon(x, y, new Color(255, 220, 90))), centre);
         foreach (var (name, sign) in Gifts)
             builder.Add(name, Size, Size, Face(new Color(150, 90, 210), (x, y) => Ribbon(x, y, sign)), centre);
+        builder.Add(Gold, Size, Size, Face(new Color(236, 170, 30), null), centre);
         builder.Add(Move, Size, Size, Face(new Color(70, 84, 110), Chevrons), centre);
         builder.Add(MoveArrow, 120, 80, Arrow(120, 80), centre);
         builder.Add(Fixed, Size, Size, Face(CubeColor.fixedCubeColor, Hatch), centre);

@@ -29,7 +29,12 @@ public static class CubeEffectTemplates
         Add(resources, CubeEffects.CHIP, 0f, static (root, e) => Chips(root, e, Color.White, 12));
         Add(resources, CubeEffects.MISSILE_TIP, 1.2f, MissileTip);
         Add(resources, CubeEffects.MISSILE_BOMB, 0f, MissileBomb);
-        foreach (string code in Languages) Add(resources, CubeEffects.GAMING_PASS + code, 0f, Pass);
+        foreach (string code in Languages)
+        {
+            Add(resources, CubeEffects.GAMING_PASS + code, 0f, Pass);
+            Add(resources, GoldLevelHelp.GoldPassEffectPath + code, 0f, Pass);
+            Add(resources, EndLessLevelHelp.BestDistanceEffectPath + code, 0f, Pass);
+        }
     }
 
     private static void Add(ResourceRegistry resources, string path, float duration, Action<GameObject, ParticleEffectComponent> build)

@@ -43,6 +43,11 @@ public static class CubeTemplates
         resources.Register("Cube/cube_common", new Template("cube_common", static root => BuildCommon(root, CommonCube.FaceNames[0], keepFace: false)));
         foreach (var (path, face) in OwnFaceKinds)
             resources.Register(path, new Template(Path.GetFileName(path), root => BuildCommon(root, face, keepFace: true)));
+        resources.Register(GoldLevelHelp.GOLD_CUBE_PATH, new Template("cube_common_6", static root =>
+        {
+            BuildCommon(root, CubeArt.Gold, keepFace: true);
+            root.GetComponent<CommonCube>()!.type = CommonCubeType.Gold;
+        }));
         resources.Register("Cube/cube_move", new Template("cube_move", BuildMove));
         resources.Register("Cube/cube_fixed", new Template("cube_fixed", BuildFixed));
         resources.Register("Cube/cube_missile", new Template("cube_missile", static root => BuildMissile(root, MissileType.Fixed)));

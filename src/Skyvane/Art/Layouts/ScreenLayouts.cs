@@ -24,28 +24,28 @@ public static class ScreenLayouts
         TipLayout.Register(resources);
         Row<SpeedUpView>(resources, SpeedUpView.LayoutPath, PlaceholderStyle.Popup);
         Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
-        Row<BackgroundView>(resources, BackgroundView.LayoutPath, PlaceholderStyle.Backdrop);
+        Layout(resources, BackgroundView.LayoutPath, BackgroundLayout.Build);
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
         Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);
         Row<GoldExchangeView>(resources, GoldExchangeView.LayoutPath, PlaceholderStyle.Popup);
         Row<AirdropView>(resources, AirdropView.LayoutPath, PlaceholderStyle.Popup);
         Badge<AirdropObj>(resources, AirdropObj.LayoutPath, LayoutKit.TopRight, new Vector2(-UiMetrics.Margin, -420f));
-        Row<BattleView>(resources, BattleView.LayoutPath, PlaceholderStyle.TopBar);
+        Layout(resources, BattleView.LayoutPath, BattleViewLayout.Build);
         Row<SelectView>(resources, SelectView.LayoutPath, PlaceholderStyle.Popup);
-        Row<BattleGoldView>(resources, BattleGoldView.LayoutPath, PlaceholderStyle.TopBar);
+        Layout(resources, BattleGoldView.LayoutPath, BattleGoldLayout.Build);
         Row<PlaneUpView>(resources, PlaneUpView.LayoutPath, PlaceholderStyle.Popup);
         Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
-        Row<PauseView>(resources, PauseView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, PauseView.LayoutPath, PauseLayout.Build);
         Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
         Row<LuckDrawView>(resources, LuckDrawView.LayoutPath, PlaceholderStyle.Popup);
         Row<VipView>(resources, VipView.LayoutPath, PlaceholderStyle.Popup);
         Row<SceneView>(resources, SceneView.LayoutPath, PlaceholderStyle.Popup);
         Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);
-        Row<BattleEndlessView>(resources, BattleEndlessView.LayoutPath, PlaceholderStyle.TopBar);
+        Layout(resources, BattleEndlessView.LayoutPath, BattleEndlessLayout.Build);
         Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
         Row<AutoMergeView>(resources, AutoMergeView.LayoutPath, PlaceholderStyle.Popup);
-        Row<VenomBattleView>(resources, VenomBattleView.LayoutPath, PlaceholderStyle.TopBar);
+        Layout(resources, VenomBattleView.LayoutPath, VenomBattleLayout.Build);
         Row<VenomWeaponView>(resources, VenomWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Row<VenomTryOutView>(resources, VenomTryOutView.LayoutPath, PlaceholderStyle.Popup);
         Row<GetWeaponView>(resources, GetWeaponView.LayoutPath, PlaceholderStyle.Popup);
@@ -56,6 +56,9 @@ public static class ScreenLayouts
         Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleReadyView>(resources, BattleReadyView.LayoutPath, PlaceholderStyle.BottomBar);
         Layout(resources, TestView.LayoutPath, TestLayout.Build);
+        BackgroundLayout.RegisterSkies(resources);
+        BattleHudParts.RegisterArt(resources);
+        VenomBattleLayout.RegisterItemIcon(resources);
     }
 
     // A screen's own layout; the root is named after the last part of the path, as for the placeholders.

@@ -26,6 +26,9 @@ public class CommonLevelHelp : ILevelHelp
 
     private readonly int[] _lanes = new int[5];
 
+    /// <summary>The plain numbered cube ids that the gold level turns into gold cubes.</summary>
+    public const int GoldCubeIds = 6;
+
     protected bool _isWait => _curTime == 0f;
 
     public bool reverse => _reverse;
@@ -112,8 +115,12 @@ public class CommonLevelHelp : ILevelHelp
         BuildModule(grid, GetSubRate(GameGlobalData.levelID, GameGlobalData.subLevelProgress), spawnProgress: true);
     }
 
-    /// <summary>Spawns every cell of the grid, row by row, the lanes of a row in random order, then adds them at once.</summary>
-    protected void BuildModule(int[,] grid, float subRate, bool spawnProgress)
+    /// <summary>
+    /// Spawns every cell of the grid, row by row, the lanes of a row in random order, then adds them at once. A row's
+    /// budget is its budget cubes × rate × <paramref name="budgetShare"/>; with <paramref name="goldTemplate"/> the
+    /// cells of cube ids 1-6 wear that template (their hit points still follow their own cube row).
+    /// </summary>
+    protected void BuildModule(int[,] grid, float subRate, bool spawnProgress, float budgetShare = 0.5f, string? goldTemplate = null)
     {
         var field = GameManager.cubeMgr;
         if (field == null) return;
@@ -129,7 +136,7 @@ public class CommonLevelHelp : ILevelHelp
                 int id = grid[r, c];
                 if (id >= 1 && id <= cubes.Length && cubes[id - 1].HpType == 0) n++;
             }
-            float a = help.GetCubeTotalHp(subRate, n);
+            float a = budgetShare == 0.5f ? help.GetCubeTotalHp(subRate, n) : n * subRate * budgetShare;
             ShuffleLanes(lanes);
             for (int k = 0; k < lanes; k++)
             {
@@ -160,7 +167,8 @@ public class CommonLevelHelp : ILevelHelp
                         hp = 1f;
                         break;
                 }
-                var cube = field.SpawnNewCube<CubeObject>(row.PrefabeName);
+                string template = goldTemplate != null && id <= GoldCubeIds ? goldTemplate : row.PrefabeName ?? "";
+                var cube = field.SpawnNewCube<CubeObject>(template);
                 if (cube == null) continue;
                 cube.OnInit(new CubeArg { hp = hp, columnIndex = c, rowIndex = r });
                 _cube.Add(cube);

@@ -49,6 +49,11 @@ public sealed class GameItemMgr
         _timer = Timer.Register(Time.UnscaledDeltaTime, null, OnUpdate, isLooped: true, useRealTime: true);
     }
 
+    /// <summary>The battle is paused: the pickups stand still with the field.</summary>
+    public void OnPause() => _timer?.Pause();
+
+    public void OnResume() => _timer?.Resume();
+
     /// <summary>The battle reset: the tick stops and every live pickup goes back to its pool.</summary>
     public void OnCancel()
     {

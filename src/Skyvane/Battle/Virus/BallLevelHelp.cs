@@ -28,24 +28,7 @@ public sealed class BallLevelHelp : ILevelHelp
     {
         VirusLayers.Apply(GameLoop.Current.Physics);
         VenomWalls.Ensure(UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85));
-        var rows = GameGlobalData.venomModuleLevelConifg;
-        if (rows.Length == 0)
-        {
-            Log.Error("VenomModuleLevel table is empty");
-            return;
-        }
-        int index = GameGlobalData.venomLevelID;
-        if (index < 0 || index >= rows.Length)
-        {
-            Log.Warning(index + " venomModuleLevel row is null");
-            index = rows.Length - 1;
-        }
-        var row = rows[index];
-        if (!IsPlayable(row))
-        {
-            Log.Warning($"venomModuleLevel row {index} has type {row.Type}; the last row is played");
-            row = rows[^1];
-        }
+        if (PlayedRow(warn: true) is not { } row) return;
         Init(GameGlobalData.venomLevelID, row);
         _isStart = true;
     }
@@ -90,6 +73,33 @@ public sealed class BallLevelHelp : ILevelHelp
     {
         _curLevel = level.Type == 2 ? _levelBoss : _levelCommon;
         _curLevel.SetLevelData(curLevel, level);
+    }
+
+    /// <summary>
+    /// The virus level row the script plays at <c>venomLevelID</c>: past the table, or on a row that cannot be
+    /// played, the last row; none when the table is empty.
+    /// </summary>
+    public static VenomModuleLevelStruct? PlayedRow(bool warn = false)
+    {
+        var rows = GameGlobalData.venomModuleLevelConifg;
+        if (rows.Length == 0)
+        {
+            if (warn) Log.Error("VenomModuleLevel table is empty");
+            return null;
+        }
+        int index = GameGlobalData.venomLevelID;
+        if (index < 0 || index >= rows.Length)
+        {
+            if (warn) Log.Warning(index + " venomModuleLevel row is null");
+            index = rows.Length - 1;
+        }
+        var row = rows[index];
+        if (!IsPlayable(row))
+        {
+            if (warn) Log.Warning($"venomModuleLevel row {index} has type {row.Type}; the last row is played");
+            row = rows[^1];
+        }
+        return row;
     }
 
     public float GetCurProgress() => _curLevel?.GetCurProgress() ?? 0f;

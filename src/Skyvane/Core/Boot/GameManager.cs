@@ -217,7 +217,9 @@ public sealed class GameManager : Component
         }
         GameGlobalData._tempTimeMainStart = 0;
         GameGlobalData._tempTimeGameStart = MergeUtils.GetCurrentTime();
-        if (GameGlobalData.isCanPause && GameUtils.GetCurrentTime() - _pauseTime > PauseAfterAbsence)
+        // A long absence mid-battle opens the pause screen, so the player comes back to a way on.
+        if (GameGlobalData.isCanPause && GameGlobalData.GameState == GameState.Gaming
+            && GameUtils.GetCurrentTime() - _pauseTime > PauseAfterAbsence)
             ApplicationFacade.Instance.SendNotification("GAME_PAUSE");
     }
 

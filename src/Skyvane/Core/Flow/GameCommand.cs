@@ -237,6 +237,7 @@ public sealed class GameCommand : SimpleCommand
         PlayerManager.Instance.PauseLeader(false, false);
         if (itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         GameManager.cubeMgr?.Pause();
+        GameManager.itemMgr?.OnPause();
         GameManager.FsmMgr?.Pause();
         if (!itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         Send("SET_ITEM_PAUSE");
@@ -244,13 +245,18 @@ public sealed class GameCommand : SimpleCommand
 
     private static void GameContinue()
     {
+        // Only a continue after a failure is a revive; the pause screen's continue resumes the battle as it was.
+        if (GameGlobalData.GameState != GameState.Pause)
+        {
+            GameGlobalData.isDie = false;
+            GameGlobalData.isGoldLevelWin = false;
+            GameGlobalData.isRevive = true;
+        }
         GameGlobalData.GameState = GameState.Gaming;
-        GameGlobalData.isDie = false;
-        GameGlobalData.isGoldLevelWin = false;
-        GameGlobalData.isRevive = true;
         PlayerManager.Instance.ContinueLeader(true, true);
         PlayerManager.Instance.SetWeaponsShooting(true);
         GameManager.cubeMgr?.OnResume();
+        GameManager.itemMgr?.OnResume();
         GameManager.FsmMgr?.OnResume();
         GameItemManager.Instance.ContinueAllItems();
         Send("SET_ITEM_RESUME");

@@ -19,4 +19,17 @@ public sealed class BattleGoldView : UIView
         base.OnLoad(callback);
         CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_90);
     }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        SetiPhoneXBg(_root?.Transform.Find("root_main/img_bg_1") as Skyvane.Engine.Scene.RectTransform);
+        ApplicationFacade.Instance.RegisterMediator(new BattleGoldViewMediator(_root?.GetComponent<BattleGoldViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(BattleGoldViewMediator));
+    }
 }

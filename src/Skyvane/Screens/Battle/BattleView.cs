@@ -1,4 +1,5 @@
 using Skyvane.Data;
+using Skyvane.Engine.UI;
 
 namespace Skyvane.Screens.Battle;
 
@@ -11,5 +12,19 @@ public sealed class BattleView : UIView
     {
         base.OnLoad(callback);
         CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
+    }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        var component = _root?.GetComponent<BattleViewComponent>();
+        SetiPhoneXBg(component?.BossWarningImage?.RectTransform);
+        ApplicationFacade.Instance.RegisterMediator(new BattleViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(BattleViewMediator));
     }
 }

@@ -17,5 +17,12 @@ public sealed class PauseView : UIView
     {
         base.OnInit();
         SetRootDepth(-16f);
+        ApplicationFacade.Instance.RegisterMediator(new PauseViewMediator(_root?.GetComponent<PauseViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(PauseViewMediator));
     }
 }

@@ -17,5 +17,16 @@ public sealed class VenomBattleView : UIView
     {
         base.OnInit();
         SetRootDepth(-16f);
+        var component = _root?.GetComponent<BattleViewComponent>();
+        SetiPhoneXBg(component?.BossWarningImage?.RectTransform);
+        // Flying coins of the virus mode land on the gold counter.
+        if (component?.GoldIcon != null) GameGlobalData.CoinRecoverPos = component.GoldIcon.Position;
+        ApplicationFacade.Instance.RegisterMediator(new VenomBattleViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(VenomBattleViewMediator));
     }
 }

@@ -32,6 +32,7 @@ public sealed class LifecycleTests : IDisposable
     {
         Boot();
         GameGlobalData.inGame = true;
+        GameGlobalData.GameState = GameState.Gaming;
         GameGlobalData.isCanPause = canPause;
         var recorder = NotificationRecorder.Listen("GAME_PAUSE", "MAIN_LOGIN_Background");
 

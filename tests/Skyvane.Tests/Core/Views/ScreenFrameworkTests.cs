@@ -34,27 +34,21 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("SkeletalAnimView", "UI/SkeletalAnimView/ui_skeletalanimview", 100, false, 0f)]
     [InlineData("SpeedUpView", "ui_speedupview", 100, true, -15f)]
     [InlineData("SupplyCrateView", "UI/ui_supplycrateview", 100, true, -1500f)]
-    [InlineData("BackgroundView", "UI/BackgroundView/ui_backgroundview", 20, false, 0f)]
     [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
     [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
     [InlineData("GoldExchangeView", "ui_goldexchange", 110, true, -15f)]
     [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
     [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
-    [InlineData("BattleView", "UI/BattleView/ui_battleview", 100, false, 0f)]
     [InlineData("SelectView", "ui_selectview", 100, true, -15f)]
-    [InlineData("BattleGoldView", "UI/BattleView/ui_battlegoldview", 90, false, 0f)]
     [InlineData("PlaneUpView", "ui_planeupview", 110, false, -15f)]
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
-    [InlineData("PauseView", "UI/ui_pauseview", 130, false, -16f)]
     [InlineData("SignInView", "ui_signinview", 100, true, -15f)]
     [InlineData("LuckDrawView", "UI/ui_luckdrawview", 100, true, -1500f)]
     [InlineData("VipView", "ui_vipview", 100, true, -15f)]
     [InlineData("SceneView", "UI/SceneView/ui_sceneview", 100, true, -1500f)]
     [InlineData("RewardTipView", "ui_rewardtipview", 130, true, -1500f)]
-    [InlineData("BattleEndlessView", "UI/BattleView/ui_battleendless", 90, false, 0f)]
     [InlineData("GradeView", "ui_gradeview", 110, false, -15f)]
     [InlineData("AutoMergeView", "UI/AutoMergeView/ui_autoMergeview", 100, true, -15f)]
-    [InlineData("VenomBattleView", "VenomUI/ui_venom_battleview", 90, false, -16f)]
     [InlineData("VenomWeaponView", "VenomUI/ui_weaponview", 90, true, -15f)]
     [InlineData("VenomTryOutView", "VenomUI/ui_tryOutView", 100, true, -16f)]
     [InlineData("GetWeaponView", "VenomUI/ui_getweapon", 100, true, -15f)]
@@ -88,8 +82,31 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Theory]
+    [InlineData("BackgroundView", "UI/BackgroundView/ui_backgroundview", 20, false, 0f)]
+    [InlineData("BattleView", "UI/BattleView/ui_battleview", 100, false, 0f)]
+    [InlineData("BattleGoldView", "UI/BattleView/ui_battlegoldview", 90, false, 0f)]
+    [InlineData("PauseView", "UI/ui_pauseview", 130, false, -16f)]
+    [InlineData("BattleEndlessView", "UI/BattleView/ui_battleendless", 90, false, 0f)]
+    [InlineData("VenomBattleView", "VenomUI/ui_venom_battleview", 90, false, -16f)]
+    public void TheBattleScreens_AreBuiltFromTheirOwnLayoutsInTheirLayers(string screen, string path, int layer, bool scaleIn, float z)
+    {
+        var view = Views.Views[screen];
+
+        view.OnShow(null);
+        _session.Loop.StepFrames(30);
+
+        var root = view.Root!;
+        Assert.True(view.IsShow);
+        Assert.Same(Views.GetLayerTran(layer), root.Transform.Parent);
+        Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", root.Name);
+        Assert.Equal(scaleIn, view.IsNeedShowAnim);
+        Assert.Equal(z, root.Transform.LocalPosition.Z);
+        Assert.DoesNotContain(root.GetComponentsInChildren<Text>(), t => t.Content == screen);
+    }
+
+    [Theory]
     [InlineData(nameof(ShopView))]
-    [InlineData(nameof(VenomBattleView))]
+    [InlineData(nameof(SelectView))]
     [InlineData(nameof(MainView))]
     public void TheCloseControl_AnswersARealTouch(string screen)
     {

@@ -1,0 +1,115 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Battle.Virus;
+using Skyvane.Data;
+using Skyvane.Engine.Mvc;
+using Skyvane.Engine.Scene;
+using Skyvane.Screens.Battle;
+using Skyvane.Tests.Battle.Cube;
+using Skyvane.Tests.Core;
+
+namespace Skyvane.Tests.Screens.Battle;
+
+/// <summary>The virus HUD: its level strip, its widgets, the gained items' column and their countdown lines.</summary>
+[Collection(GameCollection.Name)]
+public sealed class VenomHudTests : IDisposable
+{
+    private readonly CubeField _field = new();
+
+    public void Dispose() => _field.Dispose();
+
+    private static void Send(string name, object? body = null) => ApplicationFacade.Instance.SendNotification(name, body);
+
+    private static VenomBattleViewMediator Mediator => (VenomBattleViewMediator)ApplicationFacade.Instance.RetrieveMediator(nameof(VenomBattleViewMediator))!;
+
+    private static BattleViewComponent Hud => UIViewManager.Instance.GetView<VenomBattleView>()!.Root!.GetComponent<BattleViewComponent>()!;
+
+    private void StartVirus()
+    {
+        Send("GAME_START", LevelType.Virus);
+        _field.Step();
+    }
+
+    [Fact]
+    public void AShieldPickup_ShowsNoWidget_TheOthersStackByOneHundredForty()
+    {
+        StartVirus();
+        Send("BATTLE_VIEW_ITEM", 7);
+        Assert.Empty(Mediator.Items.Shown);
+        Send("BATTLE_VIEW_ITEM", 5);
+        Send("BATTLE_VIEW_ITEM", 8);
+        _field.Step(40);
+        Assert.Equal(new[] { 500f, 640f }, Mediator.Items.Shown.Select(w => w.tran!.AnchoredPosition.Y).ToArray());
+    }
+
+    [Fact]
+    public void PastTheLastVirusLevel_TheStripReadsTheRowTheScriptPlays()
+    {
+        int rows = GameGlobalData.venomModuleLevelConifg.Length;
+        GameGlobalData.venomLevelID = rows + 3;
+        var strip = VenomBattleViewMediator.VenomLevelStrip();
+        var played = BallLevelHelp.PlayedRow()!.Value;
+        Assert.Equal(played.Type > 0, strip.isBoss);
+        Assert.Equal(rows + 3 + GameGlobalData.maxVenomLevel, strip.number);
+    }
+
+    [Fact]
+    public void ACubeBossTip_LeavesTheHiddenVirusHudSilent()
+    {
+        StartVirus();
+        Send("GAME_MAIN");
+        _field.Step();
+        GameGlobalData.levelID = 0;
+        Send("GAME_START", LevelType.Level);
+        _field.Step();
+
+        Send("BATTLE_VIEW_SHOWBOSSTIP", true);
+
+        Assert.False(Hud.BossTipsGameObject!.ActiveSelf);
+        Assert.False(Hud.obj_lastObj!.ActiveSelf);
+    }
+
+    [Fact]
+    public void GainedItems_TakeTheirSlotsDownTheColumn_AndCloseUpWhenOneEnds()
+    {
+        StartVirus();
+        var column = Hud.uIItemIconContent!;
+        var first = new GameObject("item1").AddComponent<TestItem>();
+        var second = new GameObject("item2").AddComponent<TestItem>();
+
+        Send("BATTLE_GAIN_ITEM", first);
+        Send("BATTLE_GAIN_ITEM", second);
+
+        var icons = Enumerable.Range(0, column.Transform.ChildCount).Select(i => (RectTransform)column.Transform.GetChild(i)).ToArray();
+        Assert.Equal(new Vector2(0f, 550f), icons[0].AnchoredPosition);
+        Assert.Equal(new Vector2(0f, 550f) + column.GridSize, icons[1].AnchoredPosition);
+
+        first.End();
+        _field.Step(120);
+        var left = (RectTransform)column.Transform.GetChild(0);
+        Assert.Equal(1, column.Transform.ChildCount);
+        Assert.Equal(550f, left.AnchoredPosition.Y, 0);
+    }
+
+    [Theory]
+    [InlineData(0f, 6)]
+    [InlineData(0.5f, 4)]
+    [InlineData(1f, 2)]
+    public void TheCountdownLine_CoversThePathStillLeft(float share, int points)
+    {
+        var markers = Enumerable.Range(0, 6).Select(i => new Vector3(i * 10f, 0f, 0f)).ToArray();
+        var line = new List<Vector3>();
+
+        UIItemIconRenderer.BuildPoints(line, markers, share * 8f, 8f);
+
+        Assert.Equal(points, line.Count);
+        Assert.Equal(0f, line[0].X);
+        Assert.Equal((1f - share) * 50f, line[^1].X, 3);
+        Assert.Equal(-1f, line[^1].Z);
+        for (int i = 0; i < line.Count - 1; i++) Assert.Equal(i % 2 == 0 ? 0f : -0.5f, line[i].Z);
+    }
+
+    private sealed class TestItem : ItemBase
+    {
+        public void End() => RaiseTimeOut();
+    }
+}
