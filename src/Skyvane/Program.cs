@@ -20,7 +20,9 @@ public static class Program
         string dataDir = DataFolder.Resolve(options.DataDir);
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
         Skyvane.Data.GamePrefs.FilePath = Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName);
+        Skyvane.Platform.PlatformSettings.Current = Skyvane.Platform.PlatformSettings.Load(Path.Combine(dataDir, Skyvane.Platform.PlatformSettings.FileName));
         Log.Info($"Skyvane starting; data folder {dataDir}");
+        Skyvane.Data.SaveHealth.CheckFolder(dataDir);
         try
         {
             var loop = GameBoot.CreateLoop(new GameLoopOptions { Seed = options.Seed });
@@ -28,19 +30,27 @@ public static class Program
             if (options.Headless)
             {
                 if (options.ScreenshotPath != null) Log.Warning("--screenshot needs the window; ignored with --headless.");
-                GameBoot.Start(loop, switches, options.Send, options.Autoplay, options.Wingman);
-                return HeadlessHost.Run(loop, options.Frames);
+                GameBoot.Start(loop, switches, options.Send, options.Autoplay, options.Wingman, options.Video);
+                return TimedRunResult(options, HeadlessHost.Run(loop, options.Frames));
             }
             // The desktop's vibrator is a gamepad's rumble; headless runs have none.
             VibrateAndroid.Device = new GamePadVibrator();
             var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay, options.Wingman), out int exitCode);
-            return exitCode;
+            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay, options.Wingman, options.Video), out int exitCode);
+            return TimedRunResult(options, exitCode);
         }
         finally
         {
             Log.Info("Skyvane stopped");
             Log.CloseFile();
         }
+    }
+
+    // A scripted run (--frames) whose progress did not reach the disk fails, so a script notices the lost saves.
+    private static int TimedRunResult(LaunchOptions options, int exitCode)
+    {
+        if (exitCode != 0 || options.Frames <= 0 || !Skyvane.Data.SaveHealth.Failing) return exitCode;
+        Log.Error($"Progress was not saved: the data folder {Skyvane.Data.SaveHealth.Folder} cannot be written.");
+        return Skyvane.Data.SaveHealth.FailedExitCode;
     }
 }

@@ -38,6 +38,9 @@ public static class GameTestReset
         TimeRefreshTask.ResetDefaults();
         VideoCommand.ResetDefaults();
         UrlController.ResetInstance();
+        Skyvane.Platform.PlatformSettings.Current = new Skyvane.Platform.PlatformSettings();
+        Skyvane.Platform.Host.CallbackHandler.ResetDefaults();
+        TopOnSDK.ResetListener();
         UIViewManager.Screen_WF = 0;
         TestData.SetDefaults();
         VibrateUtil.SetDefaults();
@@ -47,5 +50,7 @@ public static class GameTestReset
         DeviceLanguage.Override = null;
         ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
         ItemTest.Instance = null;
+        Skyvane.Merge.BoardVideo.Reset();
+        SaveHealth.Reset();
     }
 }

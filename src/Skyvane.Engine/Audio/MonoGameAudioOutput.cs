@@ -23,6 +23,12 @@ internal sealed class MonoGameAudioOutput : IAudioOutput
             if (!_tried)
             {
                 _tried = true;
+                _problem = SoundDeviceCheck.Missing();
+                if (_problem != null)
+                {
+                    problem = _problem;
+                    return null;
+                }
                 try
                 {
                     // Making a buffer is what brings the device up; without one it throws.

@@ -157,12 +157,15 @@ public sealed class GameLoop : IDisposable
         return condition();
     }
 
-    /// <summary>Ends the run after this frame.</summary>
+    /// <summary>Ends the run after this frame; a failure already marked keeps its code over a plain quit.</summary>
     public void Quit(int exitCode = 0)
     {
         QuitRequested = true;
-        ExitCode = exitCode;
+        if (exitCode != 0 || ExitCode == 0) ExitCode = exitCode;
     }
+
+    /// <summary>Marks the run as failed without ending it, so a run cut short (a frame budget) still reports it.</summary>
+    public void MarkFailed(int exitCode) => ExitCode = exitCode;
 
     /// <summary>The window's close button or a termination signal: the game's close handler, else quit.</summary>
     public void RequestClose()

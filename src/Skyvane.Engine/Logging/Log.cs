@@ -1,20 +1,32 @@
+using System.Globalization;
 using System.Text;
+using Serilog;
+using Serilog.Events;
 
 namespace Skyvane.Engine.Logging;
 
 /// <summary>
-/// The one log of the process: stderr, an optional file in the data folder, and per-thread captures for tests.
+/// The one log of the process: stderr for what a player needs (info and up), a size-rolled file in the data folder
+/// for everything from debug up, and per-thread captures for tests.
 /// </summary>
 public static class Log
 {
+    /// <summary>The log file starts a new file past this size; the one before it is kept, older ones removed.</summary>
+    public const long DefaultFileSizeLimit = 4L * 1024 * 1024;
+
+    private const string FileTemplate = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Message:l}{NewLine}";
+
     private static readonly object Gate = new();
-    private static StreamWriter? _file;
+    private static Serilog.Core.Logger? _file;
     [ThreadStatic] private static LogCapture? _capture;
 
     /// <summary>Lines below this level are not written to stderr (they still reach the file and captures).</summary>
     public static LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
 
     public static bool ConsoleEnabled { get; set; } = true;
+
+    /// <summary>A development trace: written to the log file only.</summary>
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 
@@ -40,8 +52,12 @@ public static class Log
         if (_capture == capture) _capture = outer;
     }
 
-    /// <summary>Appends every later line to the file; the folder is created when missing.</summary>
-    public static void OpenFile(string path)
+    /// <summary>
+    /// Appends every later line to the file (the folder is created when missing); past
+    /// <paramref name="sizeLimit"/> bytes it goes on in "name_001.log" and so on, keeping the newest two files.
+    /// Returns false, with a warning, when the file cannot be written.
+    /// </summary>
+    public static bool OpenFile(string path, long sizeLimit = DefaultFileSizeLimit)
     {
         lock (Gate)
         {
@@ -49,16 +65,22 @@ public static class Log
             _file = null;
             try
             {
+                // The sink keeps quiet about a refused file; find out here, once, and say so.
                 Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                _file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read), new UTF8Encoding(false))
-                {
-                    AutoFlush = true,
-                };
+                using (new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { }
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
             {
                 Console.Error.WriteLine($"[warn] log file unavailable: {path}: {ex.Message}");
+                return false;
             }
+            _file = new LoggerConfiguration()
+                .MinimumLevel.Verbose()
+                .WriteTo.File(path, outputTemplate: FileTemplate, formatProvider: CultureInfo.InvariantCulture,
+                    fileSizeLimitBytes: sizeLimit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2,
+                    encoding: new UTF8Encoding(false))
+                .CreateLogger();
+            return true;
         }
     }
 
@@ -76,6 +98,7 @@ public static class Log
         _capture?.Add(new LogEntry(level, message));
         string tag = level switch
         {
+            LogLevel.Debug => "[debug] ",
             LogLevel.Warning => "[warn] ",
             LogLevel.Error => "[error] ",
             _ => "[info] ",
@@ -83,7 +106,15 @@ public static class Log
         lock (Gate)
         {
             if (ConsoleEnabled && level >= ConsoleLevel) Console.Error.WriteLine(tag + message);
-            _file?.WriteLine(DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff ", System.Globalization.CultureInfo.InvariantCulture) + tag + message);
+            _file?.Write(SinkLevel(level), "{Tag:l}{Text:l}", tag, message);
         }
     }
+
+    private static LogEventLevel SinkLevel(LogLevel level) => level switch
+    {
+        LogLevel.Debug => LogEventLevel.Debug,
+        LogLevel.Warning => LogEventLevel.Warning,
+        LogLevel.Error => LogEventLevel.Error,
+        _ => LogEventLevel.Information,
+    };
 }

@@ -96,7 +96,7 @@ public sealed class GameDataHelper : Singleton<GameDataHelper>
         if (IsMaxCurLevel())
         {
             GameGlobalData.levelID = GameGlobalData.levelJson.Length;
-            Log.Info("###" + value);
+            Log.Debug("###" + value);
             GameGlobalData.maxLevel += value;
             return;
         }

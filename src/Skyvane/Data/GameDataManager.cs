@@ -124,9 +124,7 @@ public sealed class GameDataManager : Singleton<GameDataManager>
     }
 
     // The merge board writes here, first: its place count, locked places, planes, gift boxes and the offline start time.
-    private void SaveMergeBoard()
-    {
-    }
+    private static void SaveMergeBoard() => MergeSystem.Instance.SaveBoard();
 
     // The reward features load in this order; the weapon costs follow them.
     private void StartFeatureManagers()

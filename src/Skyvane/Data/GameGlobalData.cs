@@ -51,13 +51,13 @@ public static partial class GameGlobalData
     public static bool InitAd;
     public static bool IsMatchTopScreen;
 
-    // Ad and analytics account values; configuration of the deployed game, never logged.
-    public static string AD_APPKEY = "a0000000000000";
-    public static string AD_SECRET = "00000000000000000000000000000000";
-    public static string AD_CHANNEL = "releaseAndoird";
-    public static string AD_VEDIO = "b0000000000001";
-    public static string AD_VEDIO2 = "b0000000000002";
-    public static string AD_UMENKEY = "000000000000000000000000";
+    // Ad and analytics account values: the platform settings' (built in, or from the settings file); never logged.
+    public static string AD_APPKEY = "";
+    public static string AD_SECRET = "";
+    public static string AD_CHANNEL = "";
+    public static string AD_VEDIO = "";
+    public static string AD_VEDIO2 = "";
+    public static string AD_UMENKEY = "";
 
     // Game flow.
     public static GameState GameState;
@@ -264,7 +264,7 @@ public static partial class GameGlobalData
     /// <summary>Puts every field back to the value it has when the process starts; the tables become empty.</summary>
     internal static void SetDefaults()
     {
-        GARDE_URL = "";
+        Skyvane.Platform.PlatformSettings.Current.Apply();
         WithOutSDK = false;
         GameTest = GameTestState.NoTest;
         IsGameTest = false;
@@ -436,8 +436,7 @@ public static partial class GameGlobalData
     /// <summary>The player's advertising id for reports; empty when the game runs without the host services.</summary>
     public static string GetGaid => WithOutSDK ? "" : HostAdvertisingId();
 
-    // The host bridge answers here once it exists; until then there is no id to report.
-    private static string HostAdvertisingId() => "";
+    private static string HostAdvertisingId() => Skyvane.Platform.Host.SdkUtils.Instance.GetGaID();
 
     /// <summary>A spawned virus of the given divide count adds 2^(d − 1) hits to clear the level.</summary>
     public static void SetNeedHitCount(int divideCount) => NeedHitCount += (int)Math.Pow(2, divideCount - 1);

@@ -64,5 +64,10 @@ public sealed class GamePrefs : IPrefsStore
     }
 
     /// <summary>Writes everything to disk in one atomic step; false (logged) when that failed.</summary>
-    public bool Save() => _store.Save();
+    public bool Save()
+    {
+        bool saved = _store.Save();
+        SaveHealth.Record(saved, FilePath);
+        return saved;
+    }
 }

@@ -41,6 +41,27 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
         buffs.Add(new EarningBuff(buff, MergeUtils.GetCurrentTime() + seconds, type));
     }
 
+    /// <summary>The earning multiplier: 1 plus the live buffs; expired ones are dropped (and the banner told).</summary>
+    public double GetBuff()
+    {
+        if (buffs.Count == 0) return 1;
+        double now = MergeUtils.GetCurrentTime();
+        bool removed = false;
+        double sum = 1;
+        for (int i = buffs.Count - 1; i >= 0; i--)
+        {
+            if (buffs[i].overTime <= now)
+            {
+                buffs.RemoveAt(i);
+                removed = true;
+                continue;
+            }
+            sum += buffs[i].buff;
+        }
+        if (removed) Send("MAIN_VIEW_SET_EARNING_UP");
+        return sum;
+    }
+
     public void AddListAndStartBuff(double buff, double seconds)
     {
         AddList(buff, seconds, AddType_ChangeBuff);

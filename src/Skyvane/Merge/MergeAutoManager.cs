@@ -19,6 +19,9 @@ public sealed class MergeAutoManager : Singleton<MergeAutoManager>
 
     public bool isAuto;
 
+    /// <summary>While the auto-merge moves planes, the player's presses on planes are ignored.</summary>
+    public bool Merging;
+
     public float interval;
 
     public float elapsed;

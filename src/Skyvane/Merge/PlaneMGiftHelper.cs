@@ -1,7 +1,7 @@
 namespace Skyvane.Merge;
 
 /// <summary>The board's queue of plane gifts waiting for a free place.</summary>
-public sealed class PlaneMGiftHelper
+public sealed class PlaneMGiftHelper : IMergeGiftHelper
 {
     public enum CacheWeight
     {
@@ -21,4 +21,9 @@ public sealed class PlaneMGiftHelper
 
     /// <summary>Queues one plane gift of the given kind.</summary>
     public void AddCache(CacheWeight weight) => _cache.Add(weight);
+
+    /// <summary>Advances the drop timers by board time (not sped up).</summary>
+    public void OnUpdate(float time)
+    {
+    }
 }

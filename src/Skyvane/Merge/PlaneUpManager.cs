@@ -8,6 +8,18 @@ public sealed class PlaneUpManager : Singleton<PlaneUpManager>
     {
     }
 
+    /// <summary>Merges needed before a merge may turn into the level-up offer.</summary>
+    public int mergeTimesMax = 8;
+
+    /// <summary>Merges since the level-up popup last opened.</summary>
+    public int curMergeTimes;
+
+    /// <summary>Whether the merge into the plane becomes the level-up offer instead of placing the plane.</summary>
+    public bool MergeAndPlaneUp(int planeId) =>
+        planeId <= Skyvane.Data.GameGlobalData.unlockID - 4 && curMergeTimes >= mergeTimesMax && BoardVideo.IsLoaded("planeUp");
+
+    public void AddMergeTime() => curMergeTimes++;
+
     /// <summary>Adds one level-up chance when the level-up offer is open.</summary>
     public void InitTimes()
     {

@@ -31,6 +31,23 @@ internal static class GameProcess
 
     public sealed record Result(int ExitCode, string Output);
 
+    /// <summary>Runs the game straight, with the named environment variables removed.</summary>
+    public static Result RunWithout(IEnumerable<string> removedVariables, IEnumerable<string> gameArgs, TimeSpan timeout)
+    {
+        var psi = new ProcessStartInfo
+        {
+            FileName = "dotnet",
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = Path.GetDirectoryName(GameDll)!,
+        };
+        foreach (var name in removedVariables) psi.Environment.Remove(name);
+        psi.ArgumentList.Add(GameDll);
+        foreach (var a in gameArgs) psi.ArgumentList.Add(a);
+        return Wait(psi, timeout);
+    }
+
     /// <summary>Runs the game with the arguments, under xvfb-run when there is no display.</summary>
     public static Result Run(IEnumerable<string> gameArgs, TimeSpan timeout)
     {
@@ -55,6 +72,11 @@ internal static class GameProcess
         }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);
+        return Wait(psi, timeout);
+    }
+
+    private static Result Wait(ProcessStartInfo psi, TimeSpan timeout)
+    {
         using var process = Process.Start(psi)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
         var stderr = process.StandardError.ReadToEndAsync();

@@ -2,7 +2,7 @@ using StbImageSharp;
 
 namespace Skyvane.Tests.Window;
 
-/// <summary>The real window: the game renders frames under X and saves a picture that is not blank.</summary>
+/// <summary>The real window: the game renders frames under X and saves a picture that is not blank, or fails when it cannot.</summary>
 public class WindowSmokeTests
 {
     [SkippableFact]
@@ -36,6 +36,35 @@ public class WindowSmokeTests
         finally
         {
             if (Directory.Exists(dir)) Directory.Delete(dir, true);
+        }
+    }
+
+    // In this class, so it does not start a third xvfb-run beside the other window tests (their display numbers race).
+    [SkippableFact]
+    public void AScreenshotThatCannotBeSaved_ExitsWithItsOwnCode()
+    {
+        bool required = Environment.GetEnvironmentVariable("SKYVANE_REQUIRE_WINDOW_TEST") == "1";
+        if (!GameProcess.HasDisplay && !GameProcess.HasXvfbRun)
+        {
+            Assert.False(required, "No display and no xvfb-run: install xvfb and xauth (sudo apt-get install xvfb xauth).");
+            Skip.If(true, "needs a display or xvfb-run");
+        }
+        Assert.True(File.Exists(GameProcess.GameDll), $"game not built: {GameProcess.GameDll}");
+
+        string dir = Path.Combine(Path.GetTempPath(), "skyvane-shotfail-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        string blocker = Path.Combine(dir, "not-a-folder");
+        File.WriteAllText(blocker, "");
+        try
+        {
+            var result = GameProcess.Run(new[] { "--data-dir", Path.Combine(dir, "data"), "--frames", "5", "--screenshot", Path.Combine(blocker, "shot.png") },
+                TimeSpan.FromSeconds(120));
+            Assert.True(result.ExitCode == 4, $"exit {result.ExitCode}: {result.Output}");
+            Assert.Contains("Screenshot failed", result.Output);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
         }
     }
 }

@@ -24,6 +24,7 @@ public sealed class WindowHost : Game
     private int _frameRate;
     private bool _exitAllowed;
     private bool _quitRaised;
+    private bool _screenshotFailed;
 
     /// <param name="start">Builds the game once the window and its device exist.</param>
     public WindowHost(GameLoop loop, WindowOptions options, Action<GameLoop> start)
@@ -47,7 +48,11 @@ public sealed class WindowHost : Game
         Window.AllowUserResizing = true;
     }
 
-    public int ExitCode => _loop.ExitCode;
+    /// <summary>The exit code of a run that asked for a screenshot and could not save it.</summary>
+    public const int ScreenshotFailedExitCode = 4;
+
+    /// <summary>The game's own exit code; a run that went well but lost its screenshot fails with its own code.</summary>
+    public int ExitCode => _loop.ExitCode == 0 && _screenshotFailed ? ScreenshotFailedExitCode : _loop.ExitCode;
 
     protected override void Initialize()
     {
@@ -100,7 +105,7 @@ public sealed class WindowHost : Game
         var bounds = GraphicsDevice.PresentationParameters.Bounds;
         if (bounds.Width != _viewport.Right + _viewport.X || bounds.Height != _viewport.Bottom + _viewport.Y) UpdateViewport();
         if (_loop.QuitRequested && _options.ScreenshotPath != null && !_quitRaised)
-            _renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
+            _screenshotFailed = !_renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
         _renderer.Draw(_loop, _viewport);
         base.Draw(gameTime);
         if (_loop.QuitRequested) FinishAndExit();
@@ -152,10 +157,33 @@ public sealed class WindowHost : Game
         base.Dispose(disposing);
     }
 
+    /// <summary>The exit code of a run whose window could not be opened.</summary>
+    public const int NoWindowExitCode = 3;
+
+    /// <summary>
+    /// What is missing for a window on this machine, as the message to show; null when a display is there. Only X11
+    /// and Wayland desktops are checked: other systems always have one.
+    /// </summary>
+    public static string? MissingDisplay(Func<string, string?> environment)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return null;
+        if (!string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"))) return null;
+        return "No display: the game window needs a desktop session (neither DISPLAY nor WAYLAND_DISPLAY is set). " +
+               "Start it from the desktop, or under xvfb-run; for automation without a window use --headless.";
+    }
+
     /// <summary>Runs a window; a machine without a usable display or GL gets a clear message and false.</summary>
     public static bool TryRun(GameLoop loop, WindowOptions options, Action<GameLoop> start, out int exitCode)
     {
         exitCode = 0;
+        string? missing = MissingDisplay(Environment.GetEnvironmentVariable);
+        if (missing != null)
+        {
+            // Without a display the window library falls back to drawing offscreen, unseen, at full speed.
+            Log.Error(missing);
+            exitCode = NoWindowExitCode;
+            return false;
+        }
         try
         {
             using var host = new WindowHost(loop, options, start);
@@ -169,7 +197,7 @@ public sealed class WindowHost : Game
             Log.Error($"Could not open the game window: {ex.GetBaseException().Message}");
             Log.Error("The window needs a display (a desktop session, or xvfb-run) and OpenGL. On Debian/Ubuntu: " +
                       "sudo apt-get install libgl1 libgl1-mesa-dri libegl1 (and xvfb xauth to run without a screen).");
-            exitCode = 3;
+            exitCode = NoWindowExitCode;
             return false;
         }
     }

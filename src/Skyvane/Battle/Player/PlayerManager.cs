@@ -60,7 +60,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     public Player? LeaderSpawn()
     {
         if (_leader != null && GameObject.IsAlive(_leader)) return _leader;
-        Log.Info("=========Player=LeaderSpawn====");
+        Log.Debug("=========Player=LeaderSpawn====");
         var vo = CreatePlayerVO();
         var parent = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_75);
         _leader = Spawn(vo, parent) as Player;

@@ -203,7 +203,7 @@ public class LevelCommon : LevelBase
 
     public virtual void EndRoundTips()
     {
-        Log.Info("最后一波提示");
+        Log.Debug("最后一波提示");
         ApplicationFacade.Instance.SendNotification("BATTLE_VIEW_SHOWBOSSTIP", true);
     }
 

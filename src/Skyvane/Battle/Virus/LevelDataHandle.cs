@@ -148,7 +148,7 @@ public sealed class LevelDataHandle
             int id = _venomIds[Math.Min(2, _venomIds.Length - 1)];
             round.Add(Make(id, Range(0).minHp));
         }
-        Log.Info("第1波怪物个数：" + round.Count + ", hp = " + budget);
+        Log.Debug("第1波怪物个数：" + round.Count + ", hp = " + budget);
         return round;
     }
 
@@ -170,7 +170,7 @@ public sealed class LevelDataHandle
                 if (round.Count > CapOf(1)) break;
             }
         }
-        Log.Info("第2波怪物个数：" + round.Count + ", hp = " + budget);
+        Log.Debug("第2波怪物个数：" + round.Count + ", hp = " + budget);
         return round;
     }
 
@@ -201,7 +201,7 @@ public sealed class LevelDataHandle
                 if (round.Count > CapOf(2)) break;
             }
         }
-        Log.Info("第3波怪物个数：" + round.Count + ", hp = " + budget);
+        Log.Debug("第3波怪物个数：" + round.Count + ", hp = " + budget);
         return round;
     }
 

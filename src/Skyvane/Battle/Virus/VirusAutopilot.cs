@@ -33,7 +33,7 @@ public sealed class VirusAutopilot : Component
         var camera = fighting ? UIViewManager.Instance.mainCamera : null;
         if (!fighting || plane == null || camera == null)
         {
-            if (_pointer != null && _pointer.Pressed) _pointer.Release();
+            LetGo(loop);
             _weaponsBrought = false;
             return;
         }
@@ -62,6 +62,21 @@ public sealed class VirusAutopilot : Component
         var at = camera.ScreenToWorldPoint(new Vector3(_pointer.Position, 0f)) + new Vector3(step, 0f, 0f);
         var moved = camera.WorldToScreenPoint(at);
         _pointer.MoveTo(new Vector2(moved.X, moved.Y));
+    }
+
+    // Off the battle the finger lifts (seen as a release this frame) and the real pointer is given back next frame,
+    // so a window's result screen can be pressed by hand.
+    private void LetGo(GameLoop loop)
+    {
+        if (_pointer == null) return;
+        if (_pointer.Pressed)
+        {
+            _pointer.Release();
+            return;
+        }
+        if (_original != null) loop.Input.Source = _original;
+        _pointer = null;
+        _original = null;
     }
 
     protected override void OnDestroy()

@@ -1,3 +1,4 @@
+using Skyvane.Art.Board;
 using Skyvane.Art.Effects;
 using Skyvane.Art.Layouts;
 using Skyvane.Art.Sounds;
@@ -29,5 +30,6 @@ public static class GameResources
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
         ScreenLayouts.Register(resources);
+        BoardTemplates.Register(resources);
     }
 }

@@ -17,9 +17,15 @@ public static class GameBoot
     /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot (with
     /// <paramref name="wingman"/>, joined by the wingman).
     /// </summary>
-    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false, bool wingman = false)
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false, bool wingman = false, string? video = null)
     {
         Start(loop, switches);
+        if (video != null)
+        {
+            var shower = new GameObject("LaunchVideo");
+            shower.AddComponent<LaunchVideo>().placement = video;
+            loop.Scenes.DontDestroyOnLoad(shower);
+        }
         if (autoplay)
         {
             var pilot = new GameObject("VirusAutopilot");
@@ -36,6 +42,7 @@ public static class GameBoot
     {
         loop.MakeCurrent();
         GameResources.Register(loop.Resources);
+        SaveWarning.Create(loop);
         loop.Scenes.Register(MainScene.Definition(switches));
         loop.Scenes.Register(LoadingScene.Definition());
         if (!loop.Scenes.LoadScene(LoadingScene.Name))

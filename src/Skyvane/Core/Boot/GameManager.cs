@@ -102,6 +102,7 @@ public sealed class GameManager : Component
             GameGlobalData.GameTest = testState;
             GameGlobalData.IsGameTest = isTest;
             GameGlobalData.WithOutSDK = withOutSDK;
+            Skyvane.Platform.PlatformSettings.Current.Apply();
         });
         RunStep("FrameRate", () =>
         {

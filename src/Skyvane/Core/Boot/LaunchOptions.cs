@@ -7,7 +7,7 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
-        "               [--send NAME[:INT]] [--autoplay] [--wingman] [--seed N]\n" +
+        "               [--send NAME[:INT]] [--autoplay] [--wingman] [--seed N] [--video PLACEMENT]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
@@ -17,7 +17,8 @@ public sealed class LaunchOptions
         "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n" +
         "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n" +
         "  --wingman          for testing: with --autoplay, a virus battle is fought with the wingman at the plane's side\n" +
-        "  --seed N           for testing: seed the game's random source, so a scripted run repeats\n";
+        "  --seed N           for testing: seed the game's random source, so a scripted run repeats\n" +
+        "  --video PLACEMENT  for testing: once a video is loaded, show the rewarded video of the placement, e.g. speedup\n";
 
     public string? DataDir { get; private set; }
 
@@ -44,6 +45,9 @@ public sealed class LaunchOptions
 
     /// <summary>For testing: the notification --send names, sent once the game has started.</summary>
     public LaunchNotification? Send { get; private set; }
+
+    /// <summary>For testing: the placement whose rewarded video is shown once one is loaded.</summary>
+    public string? Video { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -93,6 +97,10 @@ public sealed class LaunchOptions
                     if (!int.TryParse(Value(), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed))
                         return Fail("--seed needs a whole number", out error);
                     o.Seed = seed;
+                    break;
+                case "--video":
+                    o.Video = Value();
+                    if (string.IsNullOrWhiteSpace(o.Video)) return Fail("--video needs a placement name, e.g. speedup", out error);
                     break;
                 case "--send":
                     o.Send = LaunchNotification.Parse(Value(), out error);

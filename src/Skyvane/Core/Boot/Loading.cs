@@ -90,6 +90,7 @@ public sealed class Loading : Component
     {
         Failure = message;
         Log.Error(message);
+        GameLoop.Current.MarkFailed(FailureExitCode);
         if (plane != null) Tween.Kill(plane);
         if (parTxt != null) parTxt.GameObject.SetActive(false);
         if (errorTxt != null)

@@ -33,13 +33,18 @@ public static class LoadingScene
         var holder = LayoutKit.Node(root, "plane_holder", new Vector2(380f, 380f), new Vector2(0f, -60f));
         var planeImage = LayoutKit.Icon(holder.Transform, "plane", PlaneSilhouette.Get(), 380f);
 
-        var percent = LayoutKit.Label(root, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(600f, 170f), new Vector2(0f, -460f));
-        var errorPanel = LayoutKit.Panel(root, "panel_error", new Vector2(UiMetrics.PopupWidth + 60f, 440f), new Vector2(0f, -500f));
+        // The count and the bar below it make one block: the count on its own dark badge, the bar on a strip as wide.
+        var badge = LayoutKit.Panel(root, "panel_percent", new Vector2(440f, 190f), new Vector2(0f, -560f));
+        badge.RaycastTarget = false;
+        var percent = LayoutKit.Label(badge.Transform, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(420f, 170f),
+            new Vector2(0f, 4f), Palette.Gold);
+        BuildBar(root);
+
+        // Made last, so a failure is drawn over the count and the bar.
+        var errorPanel = LayoutKit.Panel(root, "panel_error", new Vector2(UiMetrics.PopupWidth + 60f, 440f), new Vector2(0f, -540f));
         var error = LayoutKit.Label(errorPanel.Transform, "txt_error", "", UiMetrics.BodyText, new Vector2(UiMetrics.PopupWidth - 40f, 380f));
         error.Wrap = true;
         errorPanel.GameObject.SetActive(false);
-
-        BuildBar(root);
 
         var loading = canvasObject.AddComponent<Loading>();
         loading.parTxt = percent;
@@ -55,23 +60,27 @@ public static class LoadingScene
         cloud.Color = new Color(1f, 1f, 1f, alpha);
     }
 
-    // A thin bar near the bottom with its percentage above it.
+    // The bar's own strip under the count, its "NN%..." beside the track at counter size in light text.
     private static void BuildBar(Transform root)
     {
-        var bar = LayoutKit.Node(root, "loading_bar", new Vector2(720f, 30f), new Vector2(0f, -720f));
-        var track = bar.AddComponent<Image>();
+        var strip = LayoutKit.Panel(root, "loading_bar", new Vector2(880f, 120f), new Vector2(0f, -730f));
+        strip.RaycastTarget = false;
+        var bar = strip.GameObject;
+        var trackNode = LayoutKit.Node(bar.Transform, "track", new Vector2(560f, 44f), new Vector2(-130f, 0f));
+        var track = trackNode.AddComponent<Image>();
         track.Sprite = UiSprites.PanelInner;
         track.Type = ImageType.Sliced;
+        track.Color = new Color(170, 180, 210);
         track.PixelsPerUnitMultiplier = 3f;
-        var fill = LayoutKit.Fill(bar.Transform, "fill").AddComponent<Image>();
+        var fill = LayoutKit.Fill(trackNode.Transform, "fill").AddComponent<Image>();
         fill.Sprite = UiSprites.Button(Palette.ButtonOrange);
         fill.Type = ImageType.Sliced;
         fill.PixelsPerUnitMultiplier = 3f;
         var slider = bar.AddComponent<Slider>();
         slider.Interactable = false;
         slider.FillRect = fill.RectTransform;
-        var text = LayoutKit.Label(bar.Transform, "txt_precent", LoadingTexts.Percent(0), UiMetrics.SmallText,
-            new Vector2(720f, 60f), new Vector2(0f, 50f), Palette.TextMuted);
+        var text = LayoutKit.Label(bar.Transform, "txt_precent", LoadingTexts.Percent(0), 48f,
+            new Vector2(250f, 80f), new Vector2(300f, 2f), Palette.Text, TextAnchor.MiddleLeft);
         var view = bar.AddComponent<LoadingUIView>();
         view.PrecentText = text;
         view.PrecentSlider = slider;

@@ -30,6 +30,10 @@ public sealed class GameCommand : SimpleCommand
     /// <summary>Share of a normal level's progress from which a loss counts towards the easier levels.</summary>
     public const float FailCountProgress = 0.6f;
 
+    // The level played and the game time at the start of the current battle, for its end line.
+    private static int _battleLevel;
+    private static double _battleGameStart;
+
     public override void Execute(INotification notification)
     {
         switch (notification.Name)
@@ -39,7 +43,7 @@ public sealed class GameCommand : SimpleCommand
                 else Log.Error("GAME_START needs a level type, not " + Describe(notification.Body));
                 break;
             case "GAME_PAUSE":
-                GamePause(showPauseView: notification.Body == null);
+                if (InBattle("GAME_PAUSE")) GamePause(showPauseView: notification.Body == null);
                 break;
             case "GAME_CONTINUE":
                 GameContinue();
@@ -51,8 +55,8 @@ public sealed class GameCommand : SimpleCommand
                 if (IsPlaying("GAME_SUCCESS")) GameSuccess(withEndAnim: notification.Body is not false);
                 break;
             case "GAME_RESULT":
-                if (notification.Body is bool passed) GameResult(passed);
-                else Log.Error("GAME_RESULT needs true or false, not " + Describe(notification.Body));
+                if (notification.Body is not bool passed) Log.Error("GAME_RESULT needs true or false, not " + Describe(notification.Body));
+                else if (InBattle("GAME_RESULT") && !AlreadyOver()) GameResult(passed);
                 break;
             case "GAME_MAIN":
                 GameMain();
@@ -191,9 +195,11 @@ public sealed class GameCommand : SimpleCommand
         if (type != LevelType.Virus) views.ShowView<GuidelineView>("GUIDELINE_VIEW_INIT", null);
 
         TestData.battleTime = WholeSeconds();
+        _battleLevel = LevelPlayed(type);
+        _battleGameStart = GameLoop.Current.Time.Time;
 
         double now = MergeUtils.GetCurrentTime();
-        if (GameGlobalData._tempTimeMainStart > 0) GameGlobalData._tempTimeMain += now - GameGlobalData._tempTimeMainStart;
+        if (GameGlobalData._tempTimeMainStart > 0) GameGlobalData._tempTimeMain += Math.Max(0, now - GameGlobalData._tempTimeMainStart);
         GameGlobalData._tempTimeMainStart = 0;
         GameGlobalData._tempTimeGameStart = now;
 
@@ -338,7 +344,7 @@ public sealed class GameCommand : SimpleCommand
         GameGlobalData.GameState = GameState.Result;
 
         long duration = WholeSeconds() - TestData.battleTime;
-        Log.Info($"Battle over: level {GameGlobalData.actualVenomLevelID}, {duration} s");
+        Log.Debug(BattleEndLine(GameGlobalData.gameType, _battleLevel, passed, duration, GameLoop.Current.Time.Time - _battleGameStart));
         TestData.battleTime = 0;
 
         AnalyzeManager.Instance.EndLevelAndSendDataServer(GameGlobalData.actualVenomLevelID, passed, GameGlobalData.isRevive,
@@ -413,7 +419,7 @@ public sealed class GameCommand : SimpleCommand
         views.HideView<BackgroundView>();
 
         double now = MergeUtils.GetCurrentTime();
-        if (GameGlobalData._tempTimeGameStart > 0) GameGlobalData._tempTimeGame += now - GameGlobalData._tempTimeGameStart;
+        if (GameGlobalData._tempTimeGameStart > 0) GameGlobalData._tempTimeGame += Math.Max(0, now - GameGlobalData._tempTimeGameStart);
         GameGlobalData._tempTimeGameStart = 0;
         GameGlobalData._tempTimeMainStart = now;
 
@@ -488,6 +494,49 @@ public sealed class GameCommand : SimpleCommand
         GameGlobalData.NeedHitCount = 0;
         GameGlobalData.HitCount = 0;
         GameGlobalData.BossIsDie = false;
+    }
+
+    /// <summary>
+    /// The one log line of a battle's end: the mode, the level played (the cube or virus level; the gold and endless
+    /// runs have none), the outcome, the wall-clock seconds and, beside them, the game seconds.
+    /// </summary>
+    private static string BattleEndLine(LevelType type, int level, bool passed, long seconds, double gameSeconds)
+    {
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string name = type switch
+        {
+            LevelType.Level => "Normal",
+            LevelType.Gold => "Gold",
+            LevelType.Endless => "Endless",
+            LevelType.Virus => "Virus",
+            _ => "Type " + ((int)type).ToString(inv),
+        };
+        string mode = level > 0 ? $"{name} level {level.ToString(inv)}" : name;
+        return $"Battle over: {mode}, {(passed ? "won" : "lost")}, {seconds.ToString(inv)} s (game {gameSeconds.ToString("0.0", inv)} s)";
+    }
+
+    // The level number a battle is played at, taken at its start (a win moves the level on before the end).
+    private static int LevelPlayed(LevelType type) => type switch
+    {
+        LevelType.Level => GameGlobalData.actualLevelID,
+        LevelType.Virus => GameGlobalData.actualVenomLevelID,
+        _ => 0,
+    };
+
+    // The board's test sends and late timers may name a battle's pause or result when none is on: those are dropped.
+    private static bool InBattle(string name)
+    {
+        if (GameGlobalData.inGame) return true;
+        Log.Warning($"{name} ignored: no battle is on");
+        return false;
+    }
+
+    // A battle ends once; a second result would count it twice and time it from no start.
+    private static bool AlreadyOver()
+    {
+        if (GameGlobalData.GameState != GameState.Result) return false;
+        Log.Warning("GAME_RESULT ignored: the battle is already over");
+        return true;
     }
 
     // Success and failure come from the battle modes; once one has ended the battle, a late second report is dropped.

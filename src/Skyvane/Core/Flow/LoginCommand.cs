@@ -36,7 +36,7 @@ public sealed class LoginCommand : SimpleCommand
                 for (int i = 0; i < count; i++) helper.AddCache(PlaneMGiftHelper.CacheWeight.Airdrop);
                 break;
             case "MAIN_LOGIN_Background":
-                Log.Info("Background===================00");
+                Log.Debug("Background===================00");
                 if (Facade?.RetrieveProxy(nameof(GoldLevelProxy)) is GoldLevelProxy proxy)
                 {
                     proxy.ResetTimer();

@@ -310,6 +310,6 @@ public static partial class GameUtils
         if (array == null) return;
         var sb = new StringBuilder();
         foreach (int item in array) sb.Append(item.ToString(Invariant)).Append(separator);
-        Log.Info(sb.ToString());
+        Log.Debug(sb.ToString());
     }
 }

@@ -118,4 +118,24 @@ public sealed class VirusLevelPlayTests : IDisposable
         Assert.True(Plane.CurIsFire);
         Assert.True(MathF.Abs(Plane.Transform.Position.X) > 0.1f, "the plane was not steered");
     }
+
+    [Fact]
+    public void TheAutopilot_LetsGoOnceTheBattleIsOver_AndGivesThePointerBack()
+    {
+        var input = _field.Session.Loop.Input;
+        var hand = input.Source;
+        new Skyvane.Engine.Scene.GameObject("VirusAutopilot").AddComponent<VirusAutopilot>();
+        VirusField.Send("GAME_START", LevelType.Virus);
+        _field.Step(3);
+        Assert.True(input.Held);
+        Assert.NotSame(hand, input.Source);
+
+        VirusField.Send("GAME_RESULT", false);
+        _field.Step(2);
+        Assert.True(input.Up);
+        _field.Step();
+
+        Assert.False(input.Held);
+        Assert.Same(hand, input.Source);
+    }
 }

@@ -75,6 +75,8 @@ public sealed class LoadingTests : IDisposable
         Assert.False(loading.parTxt!.GameObject.ActiveSelf);
         Assert.Contains(capture.Errors, e => e.Contains("\"Main\" is missing", StringComparison.Ordinal));
         Assert.False(_session.Loop.QuitRequested);
+        // A run cut short meanwhile (a frame budget) still ends as a failure.
+        Assert.Equal(Loading.FailureExitCode, _session.Loop.ExitCode);
 
         Assert.True(_session.Loop.StepUntil(() => _session.Loop.QuitRequested, 60 * 7));
         Assert.Equal(Loading.FailureExitCode, _session.Loop.ExitCode);

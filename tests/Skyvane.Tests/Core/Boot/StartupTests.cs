@@ -87,9 +87,9 @@ public sealed class StartupTests : IDisposable
         Assert.Null(EffectManager.Instance.GetEffAction(9));
         Assert.Same(GameGlobalData.WeaponConfig, TryOutProp.Instance.weaponConfig);
         Assert.True(MergeSystem.Instance.IsStarted);
-        Assert.Equal(GameGlobalData.mergeTargetJson.Length, MergeSystem.Instance.targetDatas.Count);
-        Assert.Equal(12, MergeSystem.Instance.placeSetting!.maxCount);
-        Assert.Equal(9.6f * -1.64f / 9.6f, MergeSystem.Instance.placeSetting.inttY, 4);
+        Assert.Equal(GameGlobalData.mergeTargetJson.Length, MergeSystem.Instance.datas.Length);
+        Assert.Equal(12, MergeSystem.Instance.placeMgr.setting.maxCount);
+        Assert.Equal(9.6f * -1.64f / 9.6f, MergeSystem.Instance.placeMgr.setting.inttY, 4);
         Assert.NotNull(MergeSystem.Instance.giftMgr.GetHelper<PlaneMGiftHelper>());
         Assert.True(WaitGuideManager.Instance.IsStarted);
         Assert.NotNull(BehviourObjectPoolMgr.Instance.GetPool<FloatGold>());
@@ -188,7 +188,7 @@ public sealed class StartupTests : IDisposable
 
         TestBoot.ToMainScreen(_session);
 
-        Assert.Equal(2f, MergeSystem.Instance.earningTimeRate);
+        Assert.Equal(2f, MergeSystem.Instance.earningSpeedRate);
     }
 
     [Fact]
@@ -196,6 +196,6 @@ public sealed class StartupTests : IDisposable
     {
         TestBoot.ToMainScreen(_session);
 
-        Assert.Equal(1f, MergeSystem.Instance.earningTimeRate);
+        Assert.Equal(1f, MergeSystem.Instance.earningSpeedRate);
     }
 }

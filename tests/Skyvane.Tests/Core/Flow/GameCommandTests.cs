@@ -326,6 +326,77 @@ public sealed class GameCommandTests : IDisposable
         Assert.Equal(3 + change, GameGlobalData.levelFailCount);
     }
 
+    [Theory]
+    [InlineData("GAME_RESULT", true)]
+    [InlineData("GAME_RESULT", false)]
+    [InlineData("GAME_PAUSE", null)]
+    public void APauseOrResultWithNoBattleOn_IsLoggedAndSkipped(string name, object? body)
+    {
+        using var capture = Log.Capture();
+
+        Send(name, body);
+        _session.Loop.StepFrames(120);
+
+        Assert.Equal(GameState.Main, GameGlobalData.GameState);
+        Assert.False(Shown<ResultView>());
+        Assert.False(Shown<PauseView>());
+        Assert.Equal(0, _recorder.Count("SET_ITEM_PAUSE"));
+        Assert.Contains(name + " ignored: no battle is on", capture.Warnings);
+        Assert.False(capture.Contains("Battle over"));
+    }
+
+    [Fact]
+    public void APauseDuringABattle_StillPauses()
+    {
+        Start(LevelType.Virus);
+
+        Send("GAME_PAUSE");
+
+        Assert.Equal(GameState.Pause, GameGlobalData.GameState);
+        Assert.True(Shown<PauseView>());
+    }
+
+    [Theory]
+    [InlineData(LevelType.Level, 4, 0, true, "Battle over: Normal level 5, won, 42 s (game 0.5 s)")]
+    [InlineData(LevelType.Level, 4, 0, false, "Battle over: Normal level 5, lost, 42 s (game 0.5 s)")]
+    [InlineData(LevelType.Virus, 0, 2, true, "Battle over: Virus level 3, won, 42 s (game 0.5 s)")]
+    [InlineData(LevelType.Virus, 0, 2, false, "Battle over: Virus level 3, lost, 42 s (game 0.5 s)")]
+    [InlineData(LevelType.Gold, 0, 0, false, "Battle over: Gold, lost, 42 s (game 0.5 s)")]
+    [InlineData(LevelType.Endless, 0, 0, true, "Battle over: Endless, won, 42 s (game 0.5 s)")]
+    public void EveryBattleEnd_LogsOneDebugLine_WithTheLevelPlayedTheOutcomeAndItsLength(LevelType type, int levelID, int virusLevelID,
+        bool passed, string line)
+    {
+        GameGlobalData.levelID = levelID;
+        GameGlobalData.venomLevelID = virusLevelID;
+        Start(type);
+        using var capture = Log.Capture();
+        _session.Clock.AdvanceSeconds(42);
+        _session.Loop.StepFrames(29);
+
+        if (passed) Send("GAME_SUCCESS", false);
+        else Send("GAME_RESULT", false);
+
+        var ends = capture.Entries.Where(e => e.Message.StartsWith("Battle over", StringComparison.Ordinal)).ToList();
+        Assert.Equal(new[] { new LogEntry(LogLevel.Debug, line) }, ends);
+    }
+
+    [Fact]
+    public void ASecondResult_IsDropped_SoTheBattleIsNotTimedFromNoStart()
+    {
+        Start(LevelType.Virus);
+        Send("GAME_RESULT", false);
+        int fails = GameGlobalData.levelFailCount;
+        using var capture = Log.Capture();
+
+        Send("GAME_RESULT", false);
+        _session.Loop.StepFrames(120);
+
+        Assert.Equal(fails, GameGlobalData.levelFailCount);
+        Assert.False(capture.Contains("Battle over"));
+        Assert.Contains("GAME_RESULT ignored: the battle is already over", capture.Warnings);
+        Assert.Equal(1, _recorder.Count("RESULT_VIEW_INIT"));
+    }
+
     [Fact]
     public void AResultWithoutItsBody_IsLogged_AndChangesNothing()
     {

@@ -105,6 +105,22 @@ public class GameLoopTests
         Assert.Contains("Scene not found: Nowhere", capture.Errors);
     }
 
+    [Theory]
+    [InlineData(0, 0, 0)]
+    [InlineData(0, 2, 2)]
+    [InlineData(1, 0, 1)]
+    [InlineData(1, 2, 2)]
+    public void AMarkedFailure_OutlivesAPlainQuit(int marked, int quitWith, int exitCode)
+    {
+        using var loop = new GameLoop();
+        if (marked != 0) loop.MarkFailed(marked);
+        Assert.False(loop.QuitRequested);
+
+        loop.Quit(quitWith);
+
+        Assert.Equal(exitCode, loop.ExitCode);
+    }
+
     [Fact]
     public void CloseRequest_GoesToTheGameHandler_WhenOneIsSet()
     {
