@@ -29,6 +29,7 @@ public static class GameResources
         WeaponBulletTemplates.Register(resources);
         PlaneArt.Register(resources);
         VirusArt.Register(resources);
+        ItemArt.Register(resources);
         ScreenLayouts.Register(resources);
         BoardTemplates.Register(resources);
     }
