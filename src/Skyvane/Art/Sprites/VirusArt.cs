@@ -63,6 +63,7 @@ public static class VirusArt
     {
         resources.Register(ResourcePath.VENOM_NUMBER_ATLAS, static () => VirusDigits.BuildAtlas("VenomNumber"));
         resources.Register(ResourcePath.HealParticle, new Template("HealParticle", BuildHealParticle));
+        VirusKindArt.Register(resources);
         Add<VenomCommon>(resources, ResourcePath.VENOM_0);
         Add<VenomHealer>(resources, ResourcePath.VENOM_HEALER);
         Add<VenomSlower>(resources, ResourcePath.VENOM_SLOWER);
@@ -86,6 +87,7 @@ public static class VirusArt
     /// </summary>
     public static void BuildVirus<T>(GameObject root) where T : VenomCommon, new()
     {
+        root.Layer = VenomScanner.VenomLayer;
         root.AddComponent<Rigidbody2D>().IsKinematic = true;
         root.AddComponent<CircleCollider2D>().Radius = BallRadius;
 
@@ -95,6 +97,7 @@ public static class VirusArt
         var animator = body.GameObject.AddComponent<FrameAnimator>();
         animator.AddState("VenomIdle", IdleClip);
         animator.AddState(VenomCommon.HitAnimation, HitClip).Then("VenomIdle");
+        if (typeof(T) == typeof(VenomTeamer)) animator.AddState(VenomTeamer.HitTeamAnimation, HitClip).Then("VenomIdle");
 
         var halo = Sprite(body, "quan", HaloSprite.Value, 1);
         var spikes = Sprite(body, "spikes", SpikesSprite.Value, 2);
@@ -122,6 +125,7 @@ public static class VirusArt
         virus.hitSprite = flash;
         virus.faceRenderers = new[] { core, shine, eyes };
         virus.RotateQiu = core.Transform;
+        VirusKindArt.Decorate(virus, parent, body, animator);
     }
 
     private static int NextDepthSlot() => (int)((uint)Interlocked.Increment(ref _nextSlot) % DepthSlots);

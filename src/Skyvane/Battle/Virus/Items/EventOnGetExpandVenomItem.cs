@@ -9,5 +9,9 @@ public sealed class EventOnGetExpandVenomItem
 
     public void RemoveListener(Action listener) => _listeners -= listener;
 
+    public void RemoveAllListeners() => _listeners = null;
+
+    public int ListenerCount => _listeners?.GetInvocationList().Length ?? 0;
+
     public void Invoke() => _listeners?.Invoke();
 }

@@ -13,6 +13,12 @@ public sealed class VenomScanner : Component
 {
     public const int MaxResults = 25;
 
+    /// <summary>Physics layer of the viruses (mask 256).</summary>
+    public const int VenomLayer = 8;
+
+    /// <summary>Physics layer of the player's plane.</summary>
+    public const int PlaneLayer = 9;
+
     public float Radius = 1f;
 
     /// <summary>Physics layers of the objects it looks for.</summary>
