@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Virus;
+using Skyvane.Data;
 using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
@@ -84,10 +85,24 @@ public static class VirusKindArt
         e.Drag = 3f;
         e.ColorOverLifetime = new Engine.Effects.ParticleGradient(Color.White, new Color(255, 255, 255, 180), new Color(255, 255, 255, 0));
         e.Blend = blend;
-        e.SortingOrder = 20;
+        e.SortingOrder = GameGlobalData.LAYER_SPRITE_85 + 10;
     }
 
+    // The parts made for the virus being decorated; they join its untinted parts, which are raised with the body.
+    private static readonly List<SpriteRenderer> Made = new();
+
     public static void Decorate(VenomCommon virus, Transform parent, Transform body, Engine.Effects.FrameAnimator animator)
+    {
+        Made.Clear();
+        DecorateKind(virus, parent, body);
+        if (Made.Count == 0) return;
+        var faces = new List<SpriteRenderer>(virus.faceRenderers ?? Array.Empty<SpriteRenderer>());
+        faces.AddRange(Made);
+        virus.faceRenderers = faces.ToArray();
+        Made.Clear();
+    }
+
+    private static void DecorateKind(VenomCommon virus, Transform parent, Transform body)
     {
         switch (virus)
         {
@@ -173,6 +188,7 @@ public static class VirusKindArt
         renderer.SortingOrder = PartOrder;
         renderer.Blend = tether ? BlendMode.Alpha : BlendMode.Additive;
         renderer.Enabled = false;
+        Made.Add(renderer);
         var line = t.GameObject.AddComponent<LineSprite>();
         if (!tether) t.GameObject.SetActive(false);
         return line;
@@ -186,6 +202,7 @@ public static class VirusKindArt
         var renderer = t.GameObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = NeedleArt.Value;
         renderer.SortingOrder = PartOrder;
+        Made.Add(renderer);
         return renderer;
     }
 
@@ -202,6 +219,7 @@ public static class VirusKindArt
             var renderer = hand.GameObject.AddComponent<SpriteRenderer>();
             renderer.Sprite = HandArt.Value;
             renderer.SortingOrder = PartOrder;
+            Made.Add(renderer);
             var trigger = hand.GameObject.AddComponent<CircleCollider2D>();
             trigger.Radius = 0.22f;
             trigger.IsTrigger = true;
@@ -222,6 +240,7 @@ public static class VirusKindArt
         var renderer = t.GameObject.AddComponent<SpriteRenderer>();
         renderer.Sprite = BadgeOf(sign, color);
         renderer.SortingOrder = PartOrder;
+        Made.Add(renderer);
         return renderer;
     }
 
