@@ -149,7 +149,7 @@ internal sealed class CoroutineRunner
                     c.Stack.Push(nested);
                     continue;
                 case Coroutine other:
-                    c.WaitCondition = () => other.Finished;
+                    c.WaitCondition = UntilFinished(other);
                     return;
                 default:
                     c.WaitUntilTime = 0;
@@ -158,6 +158,10 @@ internal sealed class CoroutineRunner
         }
         Finish(c);
     }
+
+    // Made apart from Advance: a lambda there would capture its pattern variable, and C# makes that closure's object
+    // each time Advance runs, whatever the routine yielded.
+    private static Func<bool> UntilFinished(Coroutine other) => () => other.Finished;
 
     private static void Finish(Coroutine c)
     {

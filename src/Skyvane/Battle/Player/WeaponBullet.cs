@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Engine.Effects;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Render;
 
@@ -16,6 +17,9 @@ public abstract class WeaponBullet : Bullet
 
     protected abstract BulletType Kind { get; }
 
+    // Trails (smoke, embers) run only while the bullet flies, not while it waits parked.
+    private ParticleEmitter[] _trails = Array.Empty<ParticleEmitter>();
+
     /// <summary>Half the drawn width of the bullet's sprite at scale 1, in world units.</summary>
     protected float _wideHalf;
 
@@ -32,9 +36,22 @@ public abstract class WeaponBullet : Bullet
         // Children are not yet active in the hierarchy while the root wakes: take their pictures too, so the layer's
         // raise reaches a picture on a child.
         _renderers = GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        _trails = GameObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
         type = Kind;
         _wideHalf = HalfWidth(FirstRenderer);
         OnCreate();
+    }
+
+    public override void Init()
+    {
+        base.Init();
+        for (int i = 0; i < _trails.Length; i++) _trails[i].Play(false);
+    }
+
+    public override void Clean()
+    {
+        for (int i = 0; i < _trails.Length; i++) _trails[i].Stop(false, ParticleStopBehavior.StopEmittingAndClear);
+        base.Clean();
     }
 
     /// <summary>Runs once when the bullet is made, after the renderers are cached.</summary>

@@ -25,6 +25,9 @@ public sealed class HitEffectTests : IDisposable
         return list;
     }
 
+    private static ParticleEmitter[] Emitters(EffectBehaviour effect) =>
+        effect.GameObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
+
     [Theory]
     [InlineData(2u, ResourcePath.HIT_EFFECT_0, 35, true)]
     [InlineData(3u, ResourcePath.HIT_EFFECT_1, 10, false)]
@@ -71,7 +74,7 @@ public sealed class HitEffectTests : IDisposable
         var sparks = Assert.Single(Showing(ResourcePath.HIT_EFFECT_0));
         var flash = Assert.Single(Showing(ResourcePath.HIT_MAIN_LIGHT));
         Assert.Equal(flash.tran.LocalPosition, sparks.tran.LocalPosition);
-        Assert.All(sparks.GetComponentsInChildrenEmitters(), e => Assert.Equal(Color.Orange, e.StartColor));
+        Assert.All(Emitters(sparks), e => Assert.Equal(Color.Orange, e.StartColor));
         float turn = flash.GetSpriteRenderer(0)!.LocalEulerAngles.Z;
         Assert.Equal(MathF.Round(turn), turn, 2);
     }
@@ -126,7 +129,7 @@ public sealed class HitEffectTests : IDisposable
         Assert.Equal(10, Showing(ResourcePath.VENOM_BOMB_EFFECT).Count);
         var chips = Showing(ResourcePath.BOMB_EFFECT_CHIP);
         Assert.Equal(2, chips.Count);
-        Assert.Equal(colours, chips.Select(c => c.GetComponentsInChildrenEmitters()[0].StartColor));
+        Assert.Equal(colours, chips.Select(c => Emitters(c)[0].StartColor));
         Assert.All(chips, c => Assert.Equal(new Vector3(0.3f), c.tran.LocalScale));
         Assert.Equal(2, Showing(ResourcePath.BOMB_EFFECT_LIGHT).Count);
     }
@@ -150,10 +153,4 @@ public sealed class HitEffectTests : IDisposable
         Assert.Equal(new Vector3(1.5f), boom.tran.LocalScale);
         Assert.Empty(Showing(ResourcePath.BOMB_EFFECT_CHIP));
     }
-}
-
-internal static class EffectTestExtensions
-{
-    public static ParticleEmitter[] GetComponentsInChildrenEmitters(this EffectBehaviour effect) =>
-        effect.GameObject.GetComponentsInChildren<ParticleEmitter>(includeInactive: true);
 }

@@ -315,7 +315,7 @@ public sealed class WeaponBulletTests : IDisposable
 
         float gone = _field.StepUntil(() => net.isDirty, 2f);
 
-        float length = WeaponSprites().NetFrameCount / WeaponBulletTemplates.NetFrameRate;
+        float length = Skyvane.Art.Sprites.WeaponSprites.NetFrameCount / WeaponBulletTemplates.NetFrameRate;
         Assert.InRange(gone, length - 0.05f, length + 0.1f);
     }
 
@@ -330,8 +330,6 @@ public sealed class WeaponBulletTests : IDisposable
         Assert.True(beam.sprRenderer!.SortingOrder > GameGlobalData.LAYER_SPRITE_75);
         Assert.All(rocket.GameObject.GetComponentsInChildren<Skyvane.Engine.Render.SpriteRenderer>(), r => Assert.True(r.SortingOrder > GameGlobalData.LAYER_SPRITE_75));
     }
-
-    private static (int NetFrameCount, int _) WeaponSprites() => (Skyvane.Art.Sprites.WeaponSprites.NetFrameCount, 0);
 
     private static int EffectManagerLive(string order)
     {

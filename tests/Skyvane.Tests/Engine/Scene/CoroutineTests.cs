@@ -92,4 +92,41 @@ public class CoroutineTests
         loop.Step(0.016f);
         Assert.Equal(new[] { "probe.Update", "probe.LateUpdate", "end of frame" }, probe.Journal);
     }
+
+    [Fact]
+    public void RoutinesWaitingOnTimeOrFrames_AllocateNothingPerResume()
+    {
+        using var loop = new GameLoop();
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var wait = new WaitForSeconds(0.05f);
+        int resumes = 0;
+        IEnumerator Timed()
+        {
+            while (true)
+            {
+                resumes++;
+                yield return wait;
+            }
+        }
+        IEnumerator EveryFrame()
+        {
+            while (true)
+            {
+                resumes++;
+                yield return null;
+            }
+        }
+        runner.StartCoroutine(Timed());
+        runner.StartCoroutine(EveryFrame());
+        loop.StepFrames(60, 1f / 60f);
+
+        int before = resumes;
+        long bytes = GC.GetAllocatedBytesForCurrentThread();
+        loop.StepFrames(600, 1f / 60f);
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.True(resumes - before > 700);
+        // A few hundred bytes of slack for anything else on the thread; one small object per resume would be about 19 KB.
+        Assert.True(bytes < 1024, $"{bytes} bytes over {resumes - before} resumes");
+    }
 }
