@@ -103,6 +103,29 @@ public sealed class VirusItemTests : IDisposable
     }
 
     [Fact]
+    public void EveryPickup_CountsForTheDailyItemTask()
+    {
+        // Today's task list is filled by the task feature; here it holds just the item task.
+        var task = new Skyvane.Features.DailyTaskVO { type = Skyvane.Features.DailyTaskType.GetItem_20, progressMax = 20 };
+        ((List<Skyvane.Features.DailyTaskVO>)Skyvane.Features.DailyTaskHandle.Instance.GetList()).Add(task);
+        int before = task.progress;
+        Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
+        Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
+        Assert.Equal(before + 2, task.progress);
+    }
+
+    [Fact]
+    public void TheFirstFailureOfAVirusBattle_DropsFastFireWeakenAndDamageAtThePlane()
+    {
+        VirusField.Send("GAME_FAIL");
+        foreach (var path in new[] { ResourcePath.ITEM_FAST_FIRERATE, ResourcePath.ITEM_WEAKEN_VENOM, ResourcePath.ITEM_ENHANCED_BULLET_DAMAGE })
+        {
+            var item = Assert.Single(GameItemManager.Instance.Pool(path).OfType<ItemBase>(), i => !i.IsDirty);
+            Assert.True(item.Velocity.Y < 0f);
+        }
+    }
+
+    [Fact]
     public void CleaningTheItems_EndsARunningFastFire()
     {
         Drop(ItemType.FastFireRate).PickUp(PlaneCollider);
