@@ -107,7 +107,13 @@ public class VenomCopy : VenomCommon
         var views = UIViewManager.Instance;
         var pos = _tran.LocalPosition;
         if (MathF.Abs(pos.Y) > views.screenHeightHalf - 2f || MathF.Abs(pos.X) > UIViewManager.Screen_WF - 2f) return;
+        Swallow(venom);
+    }
 
+    // Apart from the checks above, which run for every object in range at every scan: the closure made here would
+    // otherwise be allocated on each of those calls.
+    private void Swallow(VenomCommon venom)
+    {
         _isListening = false;
         _copyTargetBallVo = venom.GetBallVO();
         var v = venom.GetCurrMoveSpeed;
