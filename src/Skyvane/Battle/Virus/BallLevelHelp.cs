@@ -105,7 +105,7 @@ public sealed class BallLevelHelp : ILevelHelp
     public static void CheckWin()
     {
         if (GameGlobalData.isDie || GameGlobalData.GameState != GameState.Gaming) return;
-        if (GameGlobalData.NeedHitCount > 0 && GameGlobalData.HitCount >= GameGlobalData.NeedHitCount)
+        if (GameGlobalData.HitCount >= GameGlobalData.NeedHitCount)
             ApplicationFacade.Instance.SendNotification("GAME_SUCCESS");
     }
 }

@@ -363,4 +363,32 @@ public sealed class VirusKindTests : IDisposable
         Assert.False(small.IsIgnoreWall);
         Assert.All(teamer._hands, h => Assert.Null(h.Captive));
     }
+
+    /// <summary>A spawner of given records that cannot make healers.</summary>
+    private sealed class NoHealers : LevelCommon
+    {
+        public void Play(List<BallVO> records)
+        {
+            _dataList = records;
+            _rounds = new[] { records.Count };
+            StartLevel();
+        }
+
+        public override BarrierBase? GetVenomState(int type) => type == (int)Venom.Healer ? null : base.GetVenomState(type);
+    }
+
+    [Fact]
+    public void ALevelWhoseLastVirusCannotBeMade_IsWonAtTheKillBefore()
+    {
+        var level = new NoHealers();
+        GameGlobalData.NeedHitCount = 2;
+        level.Play(new List<BallVO> { VirusField.Record(1, 1f, new Vector2(0f, 3f)), VirusField.Record(6, 1f, new Vector2(1f, 3f)) });
+        level.SetTimer(0.25f);
+        var first = Assert.Single(level.PooledViruses.OfType<VenomCommon>(), v => v.GameObject.ActiveSelf);
+        first.Hitting(5);
+        Assert.Empty(_recorder.Received);
+        level.SetTimer(0.2f);
+        Assert.Equal(1, GameGlobalData.NeedHitCount);
+        Assert.Single(_recorder.Received, r => r.Name == "GAME_SUCCESS");
+    }
 }

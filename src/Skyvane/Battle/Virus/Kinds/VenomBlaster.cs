@@ -146,10 +146,6 @@ public class VenomBlaster : VenomCommon
         _explodeAnim = null;
     }
 
-    public void Vibrate(int strength)
-    {
-    }
-
     /// <summary>A clean-up (the battle reset) stops the swell and sets nothing off.</summary>
     public override void Clean()
     {
