@@ -125,7 +125,7 @@ public abstract class ItemBase : VodozOzuvItem
         }
         if (_icon != null) _icon.Enabled = true;
         StopAutoKill();
-        _autoKillTimer = Timer.Register(Life, _onAutoKill, _onAutoKillUpdate);
+        _autoKillTimer = Timer.Register(Life, _onAutoKill, _onAutoKillUpdate, autoDestroyOwner: this);
         OnInit();
     }
 
@@ -244,7 +244,7 @@ public abstract class ItemBase : VodozOzuvItem
     public void StartTimer(float time, Action onComplete)
     {
         if (_closeTimer != null && !_closeTimer.IsDone) _closeTimer.Cancel();
-        _closeTimer = Timer.Register(time, onComplete, _onCountDown);
+        _closeTimer = Timer.Register(time, onComplete, _onCountDown, autoDestroyOwner: this);
     }
 
     /// <summary>Ends a running effect first, then drops the effect timer and the life timer.</summary>

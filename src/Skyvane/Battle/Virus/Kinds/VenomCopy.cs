@@ -72,7 +72,7 @@ public class VenomCopy : VenomCommon
         _canTeam = true;
         isMoveInit = true;
         MoveYTweenDis(_normalDistance);
-        CopyStartTimer = Timer.Register(_copyStartTime, _onCopyStart);
+        CopyStartTimer = Timer.Register(_copyStartTime, _onCopyStart, autoDestroyOwner: this);
     }
 
     private void CopyStartCompelte()
@@ -140,8 +140,8 @@ public class VenomCopy : VenomCommon
     public virtual void HandlerCopy()
     {
         MoveYTweenDis(_copyStateDistance);
-        CopyStatTimer = Timer.Register(_copyPowerTime, _onCopyStay);
-        CantCopyTimer = Timer.Register(_copyStayTime, _onCantCopy);
+        CopyStatTimer = Timer.Register(_copyPowerTime, _onCopyStay, autoDestroyOwner: this);
+        CantCopyTimer = Timer.Register(_copyStayTime, _onCantCopy, autoDestroyOwner: this);
         if (_isPaused)
         {
             CopyStatTimer.Pause();
