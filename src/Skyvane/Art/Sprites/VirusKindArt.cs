@@ -130,8 +130,9 @@ public static class VirusKindArt
             case VenomRegenerationer regen:
                 regen.CrossTran = Badge(body, Sign.Heart, new Color(255, 110, 170)).Transform;
                 break;
-            case VenomSplasher:
+            case VenomSplasher splasher:
                 Badge(body, Sign.Three, new Color(60, 210, 200));
+                Droplets(splasher);
                 break;
             case VenomSprinter sprinter:
                 sprinter.Cross1 = Badge(body, Sign.Dash, new Color(250, 220, 60));
@@ -205,6 +206,36 @@ public static class VirusKindArt
         Made.Add(renderer);
         return renderer;
     }
+
+    // Three droplets on each body sprite, which the splasher makes pulse.
+    private static void Droplets(VenomSplasher splasher)
+    {
+        for (int b = 0; b < splasher.sprRenderers.Length; b++)
+        {
+            var sprite = splasher.sprRenderers[b];
+            if (sprite == null) continue;
+            for (int i = 0; i < 3; i++)
+            {
+                float a = MathHelper.ToRadians(120f * i + 60f * b + 30f);
+                var t = Child(sprite.Transform, "Drop" + i);
+                float r = b == 0 ? 0.66f : 0.34f;
+                t.LocalPosition = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, -0.2f * PartDepth);
+                var renderer = t.GameObject.AddComponent<SpriteRenderer>();
+                renderer.Sprite = DropArt.Value;
+                renderer.SortingOrder = PartOrder;
+                Made.Add(renderer);
+            }
+        }
+    }
+
+    private static readonly Lazy<Sprite> DropArt = new(() => Paint("venom_drop", 24, 24, static (x, y) =>
+    {
+        float u = x - 12f, v = y - 12f;
+        float r = MathF.Sqrt(u * u + v * v);
+        float a = Math.Clamp(10f - r, 0f, 1f);
+        byte l = (byte)(255 - 60 * r / 10f);
+        return new Color(l, l, l, (byte)(255 * a));
+    }));
 
     private static void Hands(VenomTeamer teamer, Transform parent)
     {

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Cube;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Tweening;
 
 namespace Skyvane.Battle.Virus;
 
@@ -22,11 +24,40 @@ public class VenomSplasher : VenomCommon
         third?.ChangeDirection(0, 1);
     }
 
+    /// <summary>
+    /// The bodies turn one each way once per <see cref="RotatePeriod1"/> s, the core once per 2 × divide count s, and
+    /// what sits on the bodies pulses between full and half size, 2 or 3 s a way.
+    /// </summary>
     public override void SetRotate()
     {
         StopSpin();
         int d = _ballVO.DivideCount;
         _coreSpin = d > 0 ? 360f / (2f * d) : 0f;
+        for (int i = 0; i < sprRenderers.Length; i++)
+        {
+            var body = sprRenderers[i]?.Transform;
+            if (body == null) continue;
+            var children = body.Children;
+            for (int k = 0; k < children.Count; k++)
+            {
+                var child = children[k];
+                Tween.Kill(child);
+                child.LocalScale = Vector3.One;
+                child.DoScale(0.5f, Rng.Range(2, 4)).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            }
+        }
+    }
+
+    public override void OnDie()
+    {
+        base.OnDie();
+        for (int i = 0; i < sprRenderers.Length; i++)
+        {
+            var body = sprRenderers[i]?.Transform;
+            if (body == null) continue;
+            var children = body.Children;
+            for (int k = 0; k < children.Count; k++) Tween.Kill(children[k]);
+        }
     }
 
     protected override void OnUpdate(float dt)
