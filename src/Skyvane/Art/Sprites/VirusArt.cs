@@ -125,7 +125,7 @@ public static class VirusArt
         virus.hitSprite = flash;
         virus.faceRenderers = new[] { core, shine, eyes };
         virus.RotateQiu = core.Transform;
-        VirusKindArt.Decorate(virus, parent, body, animator);
+        VirusKindArt.Decorate(virus, parent, body);
     }
 
     private static int NextDepthSlot() => (int)((uint)Interlocked.Increment(ref _nextSlot) % DepthSlots);

@@ -91,7 +91,7 @@ public static class VirusKindArt
     // The parts made for the virus being decorated; they join its untinted parts, which are raised with the body.
     private static readonly List<SpriteRenderer> Made = new();
 
-    public static void Decorate(VenomCommon virus, Transform parent, Transform body, Engine.Effects.FrameAnimator animator)
+    public static void Decorate(VenomCommon virus, Transform parent, Transform body)
     {
         Made.Clear();
         DecorateKind(virus, parent, body);

@@ -24,6 +24,9 @@ public sealed class VenomScanner : Component
     /// <summary>Physics layers of the objects it looks for.</summary>
     public int LayerMask = PhysicsWorld2D.AllLayers;
 
+    /// <summary>Seconds between two scans; 0 scans every frame.</summary>
+    public float Delay;
+
     public readonly EventHealerScannerTargetStay EventOnTargetStay = new();
 
     public readonly EventHealerScannerRemoveTarget EventOnRemoveTarget = new();
@@ -34,13 +37,12 @@ public sealed class VenomScanner : Component
     private readonly List<GameObject> _vodozOzuvObjects = new(MaxResults);
     private readonly List<GameObject> _cacheVodozOzuvObjects = new(MaxResults);
     private float _tempSinceTime;
-    public float _delay;
     private bool _isUpdate;
 
     protected override void LateUpdate()
     {
         _tempSinceTime += Time.DeltaTime;
-        if (_tempSinceTime > _delay)
+        if (_tempSinceTime > Delay)
         {
             var at = Transform.Position;
             int n = GameLoop.Current.Physics.OverlapCircle(new Vector2(at.X, at.Y), Radius, LayerMask, _scannerResults);
