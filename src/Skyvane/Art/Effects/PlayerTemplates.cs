@@ -38,6 +38,7 @@ public static class PlayerTemplates
     private static void BuildPlane(GameObject root)
     {
         root.Tag = Player.TAG;
+        root.Layer = Skyvane.Battle.Virus.VenomScanner.PlaneLayer;
         var body = root.AddComponent<BoxCollider2D>();
         body.Size = new Vector2(0.8f, 0.95f);
         body.IsTrigger = true;

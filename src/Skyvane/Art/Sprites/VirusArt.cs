@@ -63,6 +63,7 @@ public static class VirusArt
     {
         resources.Register(ResourcePath.VENOM_NUMBER_ATLAS, static () => VirusDigits.BuildAtlas("VenomNumber"));
         resources.Register(ResourcePath.HealParticle, new Template("HealParticle", BuildHealParticle));
+        VirusKindArt.Register(resources);
         Add<VenomCommon>(resources, ResourcePath.VENOM_0);
         Add<VenomHealer>(resources, ResourcePath.VENOM_HEALER);
         Add<VenomSlower>(resources, ResourcePath.VENOM_SLOWER);
@@ -96,6 +97,7 @@ public static class VirusArt
         var animator = body.GameObject.AddComponent<FrameAnimator>();
         animator.AddState("VenomIdle", IdleClip);
         animator.AddState(VenomCommon.HitAnimation, HitClip).Then("VenomIdle");
+        if (typeof(T) == typeof(VenomTeamer)) animator.AddState(VenomTeamer.HitTeamAnimation, HitClip).Then("VenomIdle");
 
         var halo = Sprite(body, "quan", HaloSprite.Value, 1);
         var spikes = Sprite(body, "spikes", SpikesSprite.Value, 2);
@@ -123,6 +125,7 @@ public static class VirusArt
         virus.hitSprite = flash;
         virus.faceRenderers = new[] { core, shine, eyes };
         virus.RotateQiu = core.Transform;
+        VirusKindArt.Decorate(virus, parent, body);
     }
 
     private static int NextDepthSlot() => (int)((uint)Interlocked.Increment(ref _nextSlot) % DepthSlots);

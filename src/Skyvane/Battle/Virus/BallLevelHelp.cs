@@ -112,4 +112,12 @@ public sealed class BallLevelHelp : ILevelHelp
         _curLevel?.CreateOneBall(pos, venomID, hitCount, childFlag);
 
     public void BossChangeColor(bool isSkill) => _curLevel?.AllChangeColor(isSkill);
+
+    /// <summary>The win, when the kills needed were lowered to the kills made during a battle in play.</summary>
+    public static void CheckWin()
+    {
+        if (GameGlobalData.isDie || GameGlobalData.GameState != GameState.Gaming) return;
+        if (GameGlobalData.HitCount >= GameGlobalData.NeedHitCount)
+            ApplicationFacade.Instance.SendNotification("GAME_SUCCESS");
+    }
 }

@@ -227,8 +227,9 @@ public class LevelCommon : LevelBase
         var virus = GetVenomState(record.Type);
         if (virus == null)
         {
-            // A virus that cannot be made is not waited for.
+            // A virus that cannot be made is not waited for; if it was the last one needed, the level is won.
             GameGlobalData.SetCleanVenomNeedHitCount(record.DivideCount);
+            BallLevelHelp.CheckWin();
             return;
         }
         PutIntoLayer(virus);

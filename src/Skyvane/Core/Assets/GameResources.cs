@@ -32,6 +32,7 @@ public static class GameResources
         VirusArt.Register(resources);
         CubeTemplates.Register(resources);
         CubeEffectTemplates.Register(resources);
+        ItemArt.Register(resources);
         ScreenLayouts.Register(resources);
         BoardTemplates.Register(resources);
         RewardTemplates.Register(resources);

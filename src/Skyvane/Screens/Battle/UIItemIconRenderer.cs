@@ -33,8 +33,8 @@ public sealed class UIItemIconRenderer : Component
     {
         _item = item;
         _posCount = CountDownPosTran?.ChildCount ?? 0;
-        item.EventItemCountDownUpdate += UpdateCountDown;
-        item.EventItemTimeOut += ItemTimeOut;
+        item.EventItemCountDownUpdate.AddListener(UpdateCountDown);
+        item.EventItemTimeOut.AddListener(ItemTimeOut);
         if (Icon != null && item.ItemIconSprite != null) Icon.Sprite = item.ItemIconSprite;
         foreach (var segment in CountDown) segment.Color = item.CDLineColor;
         string? name = ItemName(item);
@@ -128,8 +128,8 @@ public sealed class UIItemIconRenderer : Component
     private void Unsubscribe()
     {
         if (_item == null) return;
-        _item.EventItemCountDownUpdate -= UpdateCountDown;
-        _item.EventItemTimeOut -= ItemTimeOut;
+        _item.EventItemCountDownUpdate.RemoveListener(UpdateCountDown);
+        _item.EventItemTimeOut.RemoveListener(ItemTimeOut);
         _item = null;
     }
 

@@ -110,6 +110,18 @@ public sealed class VenomHudTests : IDisposable
 
     private sealed class TestItem : ItemBase
     {
-        public void End() => RaiseTimeOut();
+        public void End() => EventItemTimeOut.Invoke();
+
+        protected override void OnInit() { }
+
+        protected override void OnTouchPlayer(Skyvane.Battle.Player.Player? player) { }
+
+        protected override void OnTimeOut() { }
+
+        protected override void OnPause() { }
+
+        protected override void OnContinue() { }
+
+        protected override void OnClean() { }
     }
 }

@@ -5,13 +5,6 @@ namespace Skyvane.Battle.Virus;
 /// <summary>How many items a virus level drops per round, and the weights of the kinds that drop.</summary>
 public sealed class ItemDropManager : Singleton<ItemDropManager>
 {
-    /// <summary>The only kinds that drop, in weight order.</summary>
-    private static readonly CoinManager.ItemType[] Forward =
-    {
-        CoinManager.ItemType.WeakenVenom, CoinManager.ItemType.FastFireRate, CoinManager.ItemType.EnhanceBulletDamage,
-        CoinManager.ItemType.CoinBullet, CoinManager.ItemType.ItemWingman,
-    };
-
     /// <summary>Weights are filtered from this many failures on (always).</summary>
     public int DropCount;
 
@@ -44,8 +37,9 @@ public sealed class ItemDropManager : Singleton<ItemDropManager>
         var source = CurrentRow().ItemsDropWeight ?? Array.Empty<int>();
         var weights = (int[])source.Clone();
         if (GameGlobalData.levelFailCount < DropCount) return weights;
+        var forward = CoinManager.ForwardItem();
         for (int i = 0; i < weights.Length; i++)
-            if (Array.IndexOf(Forward, (CoinManager.ItemType)(i + 1)) < 0) weights[i] = 0;
+            if (!forward.Contains((CoinManager.ItemType)(i + 1))) weights[i] = 0;
         return weights;
     }
 

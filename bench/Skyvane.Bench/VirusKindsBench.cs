@@ -1,0 +1,106 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Battle.Player;
+using Skyvane.Battle.Virus;
+using Skyvane.Data;
+using Skyvane.Data.Tables;
+using Skyvane.Engine.Host;
+
+namespace Skyvane.Bench;
+
+public static partial class BenchCatalog
+{
+    private static void RegisterVirusKinds() => BenchRunner.Register("virus-kinds-frame-12x8", () => new VirusKindsFrameBench());
+}
+
+/// <summary>
+/// One frame of a virus battle with 8 viruses of each of the 12 kinds around the plane (scanners, heal links,
+/// tethers, tracking, teamer hands, copy scans) and 6 items drifting: what the kinds themselves cost per frame.
+/// Hit points are high and nothing is shot, so the field stays alike; the plane is shielded.
+/// </summary>
+internal sealed class VirusKindsFrameBench : IBenchmark
+{
+    private const int PerKind = 8;
+    private const float Frame = 1f / 60f;
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
+    private GameLoop _loop = null!;
+    private LevelCommon _level = null!;
+
+    public int WarmupIterations => 600;
+
+    public int Iterations => 3000;
+
+    public string Note => $"viruses {_level.ActiveCount}, items {PlayerManager.Instance.ItemsInEffect.Count} in effect";
+
+    public void Setup()
+    {
+        Directory.CreateDirectory(_folder);
+        _loop = BenchCatalog.FreshGame(_folder);
+        BenchCatalog.PrepareAndBuildMainScene();
+        _loop.Step(Frame);
+        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
+        _loop.Step(Frame);
+        var help = GameManager.cubeMgr!.GetLevelHelp<BallLevelHelp>()!;
+        help.OnPause();
+        _level = (LevelCommon)help.CurrentLevel!;
+        GameGlobalData.IsHurt = true;
+        GameGlobalData.NeedHitCount = int.MaxValue;
+        Time.TimeScale = 1f;
+        AddCopyRows();
+
+        var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85)!;
+        var random = new Random(7);
+        for (int kind = 0; kind <= 11; kind++)
+        {
+            for (int i = 0; i < PerKind; i++)
+            {
+                int row = kind * 5 + 1 + i % 2;
+                var table = GameGlobalData.venomConifg[row - 1];
+                var virus = _level.GetVenomState(table.Type)!;
+                virus.SetParent(layer);
+                var vo = new BallVO
+                {
+                    InitPos = new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 14 - 7), 0f),
+                    BallID = row,
+                    Type = table.Type,
+                    DivideCount = table.DivideCount,
+                    DivideID = table.DivideID,
+                    MoveSpeed = (float)table.MoveSpeed,
+                    Scale = table.DivideCount,
+                    ShowValue = table.ShowValue,
+                    BombScale = (float)table.BombScale,
+                    HitCount = 5e6f,
+                };
+                virus.Spawn(vo);
+                (virus as VenomCommon)?.SetHP(2e6f);
+            }
+        }
+        for (int i = 0; i < 6; i++)
+            CoinManager.Instance.Sqawn(new Vector2(-3f + i, 3f), (CoinManager.ItemType)(1 + i % 4), Vector2.UnitX, false);
+    }
+
+    // The kind numbers run 0 to 11; the table's last family is 10, so the copy family is added as rows 56 to 60.
+    private static void AddCopyRows()
+    {
+        var rows = GameGlobalData.venomConifg;
+        if (rows.Length > 55) return;
+        var more = new VenomStruct[60];
+        Array.Copy(rows, more, rows.Length);
+        for (int i = 0; i < 5; i++)
+        {
+            var r = rows[i];
+            r.Type = (int)Venom.Copy;
+            r.DivideID = i == 0 ? 0 : 55 + i;
+            more[55 + i] = r;
+        }
+        GameGlobalData.venomConifg = more;
+    }
+
+    public void Iterate() => _loop.Step(Frame);
+
+    public void Teardown()
+    {
+        _loop.Release();
+        Directory.Delete(_folder, recursive: true);
+    }
+}

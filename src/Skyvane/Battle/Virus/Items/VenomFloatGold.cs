@@ -1,0 +1,107 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Data;
+using Skyvane.Engine.Effects;
+using Skyvane.Engine.Tweening;
+
+namespace Skyvane.Battle.Virus;
+
+/// <summary>
+/// A coin of the virus battle: it bursts out of the kill, flies to the gold counter at 14 units a second and pays
+/// its share of the battle's gold when it arrives. Flights run in scaled time and are not paused with the items.
+/// </summary>
+public sealed class VenomFloatGold : VenomFloatCoin
+{
+    public const float FlySpeed = 14f;
+
+    /// <summary>The coin's turn, switched on while it flies; absent on the plain coin.</summary>
+    public FrameAnimator? anim;
+
+    private float _count;
+    private bool _isAddCoin;
+    private Vector3 _flyTarget;
+    private Action? _onBurstDone;
+    private Action? _onArrive;
+
+    public float Count => _count;
+
+    public bool IsAddCoin => _isAddCoin;
+
+    public override void AwakeInit()
+    {
+        base.AwakeInit();
+        _onBurstDone = Fly;
+        _onArrive = Clean;
+        if (anim != null) anim.Enabled = false;
+    }
+
+    public void SetInit(float count)
+    {
+        _isDirty = false;
+        _count = count;
+        _isAddCoin = true;
+    }
+
+    /// <summary>A coin that pays nothing.</summary>
+    public override void SetInit()
+    {
+        _isAddCoin = false;
+        _isDirty = false;
+    }
+
+    public void Moving(Vector2 pos, float angle)
+    {
+        var to = GameGlobalData.CoinRecoverPos;
+        Moving(pos, angle, new Vector2(to.X, to.Y), 3.4f, 0.25f);
+    }
+
+    public override void Moving(Vector2 pos, float angle, Vector2 target, float preMoveCircleRadius, float preMoveDuration)
+    {
+        Tween.Kill(_tran);
+        _tran.LocalPosition = new Vector3(pos, 0f);
+        _flyTarget = new Vector3(target, _tran.Position.Z);
+        var burst = BurstPoint(_tran.Position, angle, preMoveCircleRadius);
+        _tran.DoMove(burst, preMoveDuration).SetEase(Ease.OutQuart).OnComplete(_onBurstDone!);
+        if (anim != null) anim.Enabled = true;
+    }
+
+    private void Fly()
+    {
+        float distance = Vector3.Distance(_tran.Position, _flyTarget);
+        _tran.DoMove(_flyTarget, distance / FlySpeed).SetEase(Ease.Linear).OnComplete(_onArrive!);
+    }
+
+    /// <summary>Along a Catmull-Rom path of world points in the given time.</summary>
+    public void Moving(Vector2 pos, float duration, ReadOnlySpan<Vector3> path)
+    {
+        Tween.Kill(_tran);
+        _tran.LocalPosition = new Vector3(pos, 0f);
+        _tran.DoPath(path, duration, 10).SetEase(Ease.Linear).OnComplete(_onArrive!);
+        if (anim != null) anim.Enabled = true;
+    }
+
+    /// <summary>The gold one coin pays: its count × the battle's coin value × 0.45, halved while coin bullets are on.</summary>
+    public static double GoldOf(float count, double coinValue, bool coinBullets, double doubleGold)
+    {
+        float gold = count * (float)coinValue * 0.45f;
+        if (coinBullets) gold *= 0.5f;
+        return doubleGold * gold;
+    }
+
+    /// <summary>Arrival (or a clean-up) pays once, then the coin goes back to its pool.</summary>
+    public override void Clean()
+    {
+        if (_isAddCoin)
+        {
+            // Cleared before paying: a second clean of the same coin pays nothing.
+            _isAddCoin = false;
+            AudioManager.Instance.PlaySpeciSound("Sound/getcoin");
+            GameGlobalData.goldGainCount += 1;
+            double v = GameDataHelper.Instance.GetGamingGoldValue(1);
+            ApplicationFacade.Instance.SendNotification("TEMP_GOLD_ADD",
+                GoldOf(_count, v, GameGlobalData.IsPlayerCoinBullet, GameGlobalData.doubleGold));
+        }
+        Tween.Kill(_tran);
+        if (anim != null) anim.Enabled = false;
+        base.Clean();
+    }
+}

@@ -1,0 +1,15 @@
+using Skyvane.Engine.Scene;
+
+namespace Skyvane.Battle.Virus;
+
+/// <summary>A scanner's event for an object in range at a scan.</summary>
+public sealed class EventHealerScannerTargetStay
+{
+    private Action<GameObject>? _listeners;
+
+    public void AddListener(Action<GameObject> listener) => _listeners += listener;
+
+    public void RemoveListener(Action<GameObject> listener) => _listeners -= listener;
+
+    public void Invoke(GameObject target) => _listeners?.Invoke(target);
+}

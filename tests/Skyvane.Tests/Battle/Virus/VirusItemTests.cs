@@ -1,0 +1,297 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Battle.Player;
+using Skyvane.Battle.Virus;
+using Skyvane.Data;
+using Skyvane.Engine.Logging;
+using Skyvane.Engine.Physics2D;
+using Skyvane.Tests.Core;
+using ItemType = Skyvane.Battle.Virus.CoinManager.ItemType;
+
+namespace Skyvane.Tests.Battle.Virus;
+
+/// <summary>The virus mode's items and coins in a quiet battle: life and blink, effects, refreshes, bounces, drops and pay.</summary>
+[Collection(GameCollection.Name)]
+public sealed class VirusItemTests : IDisposable
+{
+    private readonly VirusField _field = new();
+    private readonly NotificationRecorder _recorder = NotificationRecorder.Listen("BATTLE_GAIN_ITEM", "TEMP_GOLD_ADD");
+
+    public VirusItemTests()
+    {
+        _field.StartQuietBattle();
+        _recorder.Received.Clear();
+    }
+
+    public void Dispose() => _field.Dispose();
+
+    private static Collider2D PlaneCollider => PlayerManager.Instance.Leader!.GetComponent<Collider2D>()!;
+
+    private static ItemBase Drop(ItemType type, Vector2? at = null, Vector2? dir = null, bool isPlayer = false) =>
+        CoinManager.Instance.Sqawn(at ?? new Vector2(0f, 2f), type, dir ?? Vector2.UnitX, isPlayer)!;
+
+    private void Seconds(float s) => _field.Step((int)MathF.Round(s * 60f));
+
+    [Fact]
+    public void AnUntouchedItem_BlinksFromSevenSecondsOn_AndIsGoneAfterTen()
+    {
+        var item = Drop(ItemType.WeakenVenom);
+        Assert.Equal(0, item.DurationOffset);
+        // Out of play, so the plane cannot pick it up on the way.
+        GameGlobalData.GameState = GameState.Pause;
+        var shown = new List<(float T, bool On)>();
+        for (int f = 1; f <= 60 * 10 - 3; f++)
+        {
+            _field.Step();
+            shown.Add((f / 60f, item.Icon!.Enabled));
+        }
+        Assert.All(shown.Where(s => s.T < 6.95f), s => Assert.True(s.On, $"hidden at {s.T}"));
+        Assert.Contains(shown, s => s.T > 7f && !s.On);
+        Assert.Contains(shown, s => s.T > 7.2f && s.On);
+        Assert.False(item.IsDirty);
+        _field.Step(6);
+        Assert.True(item.IsDirty);
+        Assert.False(item.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(ItemType.WeakenVenom)]
+    [InlineData(ItemType.FastFireRate)]
+    [InlineData(ItemType.EnhanceBulletDamage)]
+    [InlineData(ItemType.CoinBullet)]
+    [InlineData(ItemType.SlowPlayer)]
+    [InlineData(ItemType.ItemWingman)]
+    public void APickedItem_RunsSixSeconds_AndPutsBackWhatItChanged(ItemType type)
+    {
+        var item = Drop(type);
+        item.PickUp(PlaneCollider);
+        Assert.Single(_recorder.Received, r => r.Name == "BATTLE_GAIN_ITEM" && r.Body == item);
+        Assert.Contains(item, PlayerManager.Instance.ItemsInEffect);
+        Assert.False(item.GameObject.ActiveSelf);
+        Seconds(5.9f);
+        Assert.True(Changed(type), "the effect is not on");
+        Seconds(0.2f);
+        Assert.False(Changed(type), "the effect stayed on");
+        Assert.DoesNotContain(item, PlayerManager.Instance.ItemsInEffect);
+        Assert.True(item.IsDirty);
+    }
+
+    private static bool Changed(ItemType type) => type switch
+    {
+        ItemType.WeakenVenom => GameGlobalData.WeakenVenomSpeedFactor == 0.2f,
+        ItemType.FastFireRate => GameGlobalData.Addfirespeed == 50f && GameGlobalData.Bullettimes == 2f,
+        ItemType.EnhanceBulletDamage => GameGlobalData.IsPlayerBulletEnhanced && GameGlobalData.EnhanceBulletDamageFactor > 1f,
+        ItemType.CoinBullet => GameGlobalData.IsPlayerCoinBullet,
+        ItemType.SlowPlayer => PlayerManager.Instance.Leader!.TargetApproachSpeed() < 60f * 0.08f,
+        _ => GameGlobalData.IsHurt,
+    };
+
+    [Fact]
+    public void ASecondShieldFourSecondsIn_RestartsTheRunningOne_WithoutANewIconAndVanishes()
+    {
+        var first = Drop(ItemType.ItemWingman);
+        first.PickUp(PlaneCollider);
+        Assert.IsType<ItemShield>(first);
+        Seconds(4f);
+        var second = Drop(ItemType.ItemWingman);
+        second.PickUp(PlaneCollider);
+        Assert.True(second.IsDirty);
+        Assert.Equal(1, _recorder.Count("BATTLE_GAIN_ITEM"));
+        Seconds(5.9f);
+        Assert.True(GameGlobalData.IsHurt);
+        Seconds(0.2f);
+        Assert.False(GameGlobalData.IsHurt);
+    }
+
+    [Fact]
+    public void EveryPickup_CountsForTheDailyItemTask()
+    {
+        // Today's task list is filled by the task feature; here it holds just the item task.
+        var task = new Skyvane.Features.DailyTaskVO { type = Skyvane.Features.DailyTaskType.GetItem_20, progressMax = 20 };
+        ((List<Skyvane.Features.DailyTaskVO>)Skyvane.Features.DailyTaskHandle.Instance.GetList()).Add(task);
+        int before = task.progress;
+        Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
+        Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
+        Assert.Equal(before + 2, task.progress);
+    }
+
+    [Fact]
+    public void TheFirstFailureOfAVirusBattle_DropsFastFireWeakenAndDamageAtThePlane()
+    {
+        VirusField.Send("GAME_FAIL");
+        foreach (var path in new[] { ResourcePath.ITEM_FAST_FIRERATE, ResourcePath.ITEM_WEAKEN_VENOM, ResourcePath.ITEM_ENHANCED_BULLET_DAMAGE })
+        {
+            var item = Assert.Single(GameItemManager.Instance.Pool(path).OfType<ItemBase>(), i => !i.IsDirty);
+            Assert.True(item.Velocity.Y < 0f);
+        }
+    }
+
+    [Fact]
+    public void CleaningTheItems_EndsARunningFastFire()
+    {
+        Drop(ItemType.FastFireRate).PickUp(PlaneCollider);
+        _field.Step();
+        GameItemManager.Instance.CleanAllItems();
+        Assert.Equal(0f, GameGlobalData.Addfirespeed);
+        Assert.Equal(1f, GameGlobalData.Bullettimes);
+        Assert.Empty(PlayerManager.Instance.ItemsInEffect);
+    }
+
+    [Fact]
+    public void APausedItem_HoldsItsPlaceAndItsTime()
+    {
+        var item = Drop(ItemType.CoinBullet);
+        _field.Step(30);
+        GameItemManager.Instance.PauseAllItems();
+        var at = item.Transform.LocalPosition;
+        Seconds(12f);
+        Assert.Equal(at, item.Transform.LocalPosition);
+        Assert.False(item.IsDirty);
+        GameItemManager.Instance.ContinueAllItems();
+        _field.Step(5);
+        Assert.NotEqual(at, item.Transform.LocalPosition);
+    }
+
+    [Theory]
+    [InlineData(ItemType.WeakenVenom, -1f)]
+    [InlineData(ItemType.CoinBullet, -1f)]
+    [InlineData(ItemType.SlowPlayer, 1f)]
+    [InlineData(ItemType.ExpandVenom, 1f)]
+    public void AnItemDroppedByAVirusGoingRight_LeavesToTheLeft_DownOrUpByKind(ItemType type, float upOrDown)
+    {
+        var v = Drop(type, dir: Vector2.UnitX).Velocity;
+        Assert.True(v.X < 0f);
+        Assert.Equal(upOrDown, MathF.Sign(v.Y));
+        Assert.Equal(2.5f, new Vector2(v.X, v.Y).Length(), 3);
+        var expected = Vector2.Normalize(new Vector2(-1f, upOrDown));
+        Assert.Equal(expected.X, v.X / 2.5f, 3);
+    }
+
+    [Fact]
+    public void ItemsDroppedAtThePlane_LeaveDownwardsWithinSixtyDegrees()
+    {
+        for (int i = 0; i < 40; i++)
+        {
+            var v = Drop(ItemType.FastFireRate, isPlayer: true).Velocity;
+            float angle = MathF.Abs(MathHelper.ToDegrees(MathF.Atan2(v.X, -v.Y)));
+            Assert.True(v.Y < 0f);
+            Assert.True(angle <= 60.5f, $"{angle}");
+        }
+    }
+
+    [Fact]
+    public void AnItemMovingIntoTheRightWall_BouncesBack()
+    {
+        float w = UIViewManager.Screen_WF;
+        var item = Drop(ItemType.WeakenVenom, at: new Vector2(w - 0.6f, 0f), dir: new Vector2(-1f, 0f));
+        Assert.True(item.Velocity.X > 0f);
+        Seconds(1f);
+        Assert.True(item.Velocity.X < 0f, "no bounce");
+        Assert.True(item.Transform.LocalPosition.X < w);
+    }
+
+    [Fact]
+    public void AnUnknownKind_IsReportedAndSpawnsNothing()
+    {
+        using var log = Log.Capture();
+        Assert.Null(CoinManager.Instance.Sqawn(Vector2.Zero, ItemType.COUNT, Vector2.UnitY, false));
+        Assert.True(log.Contains("ItemBase Type is nil"));
+    }
+
+    [Fact]
+    public void TheBossSkill_RunsForItsSkillTime()
+    {
+        var item = GameItemManager.Instance.Spawn<ItemExpandVenom>(ResourcePath.ITEM_EXPAND_VENOM, ResourcePath.ITEM_EXPAND_VENOM)!;
+        item.SkillTime = 3f;
+        item.BossSkill();
+        Assert.Equal(1.5f, GameGlobalData.ExpandVenomScaleFactor);
+        Seconds(2.9f);
+        Assert.Equal(1.5f, GameGlobalData.ExpandVenomScaleFactor);
+        Seconds(0.2f);
+        Assert.Equal(1f, GameGlobalData.ExpandVenomScaleFactor);
+    }
+
+    [Theory]
+    [InlineData(1f, false, 1.0, 45.0)]
+    [InlineData(1f, true, 1.0, 22.5)]
+    [InlineData(2f, true, 1.0, 45.0)]
+    [InlineData(2f, false, 1.0, 90.0)]
+    [InlineData(1f, false, 2.0, 90.0)]
+    public void ACoinPays_ItsShareOfTheBattleGold(float count, bool coinBullets, double doubleGold, double expected) =>
+        Assert.Equal(expected, VenomFloatGold.GoldOf(count, 100.0, coinBullets, doubleGold), 6);
+
+    [Fact]
+    public void ACoinCleanedTwice_PaysOnce()
+    {
+        CoinManager.Instance.SpawnCoinBulletCoin(2, Vector2.Zero);
+        var coin = GameItemManager.Instance.Pool(ResourcePath.NoAnimCoin).OfType<VenomFloatGold>().Single(c => !c.IsDirty);
+        coin.Clean();
+        coin.Clean();
+        Assert.Equal(1, _recorder.Count("TEMP_GOLD_ADD"));
+    }
+
+    [Theory]
+    [InlineData(false, 5, 5)]
+    [InlineData(true, 5, 15)]
+    public void TheCoinsOfAKill_FlyOut_AndEachPaysOnArrival(bool coinBullets, int coins, int expected)
+    {
+        GameGlobalData.IsPlayerCoinBullet = coinBullets;
+        CoinManager.Instance.SpawnFloatCoin(coins, new Vector2(0f, 3f), 60f);
+        string path = coinBullets ? ResourcePath.NoAnimCoin : ResourcePath.FLOATCOIN;
+        Assert.Equal(expected, GameItemManager.Instance.InUse(path));
+        GameItemManager.Instance.PauseAllItems();
+        Seconds(3f);
+        Assert.Equal(0, GameItemManager.Instance.InUse(path));
+        Assert.Equal(expected, _recorder.Count("TEMP_GOLD_ADD"));
+    }
+
+    [Fact]
+    public void CoinMoneyZero_MakesNoCoin()
+    {
+        CoinManager.Instance.SpawnCoinBulletCoin(0, Vector2.Zero);
+        Assert.Equal(0, GameItemManager.Instance.InUse(ResourcePath.NoAnimCoin));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 0, 2)]
+    [InlineData(1, 2, 0, 3)]
+    [InlineData(1, 3, 0, 4)]
+    [InlineData(1, 9, 0, 4)]
+    [InlineData(1, 0, 2, 4)]
+    public void DropsPerRound_GrowWithFailures_UpToTwo_PlusTheTestNumber(int round, int fails, int testNum, int expected)
+    {
+        var row = GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID];
+        row.ItemsDropNum1 = 2;
+        GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID] = row;
+        GameGlobalData.levelFailCount = fails;
+        ItemDropManager.Instance.TestNum = testNum;
+        try
+        {
+            Assert.Equal(expected, ItemDropManager.Instance.DropItemCount(round));
+        }
+        finally
+        {
+            ItemDropManager.Instance.TestNum = 0;
+        }
+    }
+
+    [Fact]
+    public void OnlyKindsOneToFourAndEight_KeepTheirWeights()
+    {
+        var row = GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID];
+        row.ItemsDropWeight = new[] { 10, 10, 10, 10, 50, 50, 50, 10, 30 };
+        GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID] = row;
+        Assert.Equal(new[] { 10, 10, 10, 10, 0, 0, 0, 10, 0 }, ItemDropManager.Instance.DropItemWeight());
+    }
+
+    [Fact]
+    public void ACarrierDrops_OneKindByWeight_TheWingmanKindAsTheShield()
+    {
+        var row = GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID];
+        row.ItemsDropWeight = new[] { 0, 0, 0, 0, 50, 50, 50, 10 };
+        GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID] = row;
+        var virus = _field.Spawn((LevelCommon)GameManager.cubeMgr!.GetLevelHelp<BallLevelHelp>()!.CurrentLevel!, VirusField.Record(1, 1f, new Vector2(0f, 3f)));
+        virus.CreateRandomItem(true);
+        Assert.Equal(1, GameItemManager.Instance.InUse(ResourcePath.ITEM_SHIELD));
+        Assert.Equal(0, GameItemManager.Instance.InUse(ResourcePath.ITEM_SLOW_PLAYER));
+    }
+}
