@@ -229,6 +229,7 @@ public sealed class GameCommand : SimpleCommand
         if (itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         GameManager.cubeMgr?.Pause();
         GameManager.FsmMgr?.Pause();
+        GameManager.itemMgr?.OnPause();
         if (!itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         Send("SET_ITEM_PAUSE");
     }
@@ -243,6 +244,7 @@ public sealed class GameCommand : SimpleCommand
         PlayerManager.Instance.SetWeaponsShooting(true);
         GameManager.cubeMgr?.OnResume();
         GameManager.FsmMgr?.OnResume();
+        GameManager.itemMgr?.OnResume();
         GameItemManager.Instance.ContinueAllItems();
         Send("SET_ITEM_RESUME");
     }
