@@ -4,8 +4,8 @@ namespace Skyvane.Battle.Cube;
 
 /// <summary>
 /// What the bomb blasts share: the search for the cubes in a rectangle of the field (at most 25 a search, in the
-/// field's order) and the lethal hit. Cubes already gone are skipped, and the boss never takes a blast: a lethal hit
-/// would end the fight in one blow.
+/// field's order) and the lethal hit. A cube gone or breaking by its turn is skipped, and the boss is never found: a
+/// lethal hit would end the fight in one blow.
 /// </summary>
 public static class CubeBlast
 {
@@ -29,7 +29,7 @@ public static class CubeBlast
         for (int i = 0; i < cubes.Count && n < results.Length; i++)
         {
             var cube = cubes[i];
-            if (!CanTake(cube)) continue;
+            if (!InPlay(cube)) continue;
             var p = cube.tran.LocalPosition;
             float hw = cube.wide * 0.5f * HitBox, hh = cube.height * 0.5f * HitBox;
             if (p.X + hw <= left || p.X - hw >= right || p.Y - hh >= top || p.Y + hh <= bottom) continue;
@@ -39,13 +39,16 @@ public static class CubeBlast
         return n;
     }
 
-    /// <summary>Whether a blast may hit the cube: in play, not already breaking, and not the boss.</summary>
+    /// <summary>Whether a search finds the cube: on the field and not the boss (a bomb going off is still found).</summary>
+    public static bool InPlay(CubeObject? cube) =>
+        cube != null && !cube.isDirty && cube is not BossCube && Skyvane.Engine.Scene.GameObject.IsAlive(cube);
+
+    /// <summary>Whether a blast may hit the cube: in play and not already breaking.</summary>
     public static bool CanTake(CubeObject? cube)
     {
-        if (cube == null || cube.isDirty || !Skyvane.Engine.Scene.GameObject.IsAlive(cube)) return false;
+        if (!InPlay(cube)) return false;
         return cube switch
         {
-            BossCube => false,
             CommonCube c => !c.isDie,
             BombCube b => !b.isDie,
             ItemCube i => !i.isDie,
