@@ -117,12 +117,11 @@ public static class SpecialCubeTemplates
         var flash = CubeTemplates.Sprite(hit, "hitLight", CubeArt.Get(CubeArt.Flash), CubeTemplates.FlashOrder, -0.001f);
         flash.Size = face.Bounds;
         flash.GameObject.SetActive(false);
-        var error = CubeTemplates.Sprite(hit, "ErrorRender", CubeArt.Get(CubeArt.Flash), CubeTemplates.FlashOrder, -0.0015f);
-        error.Size = face.Bounds;
-        error.Color = new Color(255, 40, 40, 0);
+        var error = CubeTemplates.Sprite(hit, "ErrorRender", Warning.Value, CubeTemplates.FlashOrder, -0.0015f);
+        error.Color = new Color(255, 255, 255, 0);
         var number = CubeTemplates.Number(hit);
-        number.Transform.LocalPosition = new Vector3(0f, -0.55f, -0.002f);
-        number.Transform.LocalScale = new Vector3(CubeTemplates.NumberScale * 1.5f, CubeTemplates.NumberScale * 1.5f, 1f);
+        number.Transform.LocalPosition = new Vector3(0f, -0.9f, -0.002f);
+        number.Transform.LocalScale = new Vector3(CubeTemplates.NumberScale * 2.4f, CubeTemplates.NumberScale * 2.4f, 1f);
         CubeTemplates.Box(root, face.Bounds);
         var boss = root.AddComponent<BossCube>();
         boss.sprRenderer = renderer;
@@ -132,6 +131,27 @@ public static class SpecialCubeTemplates
         boss.type = CommonCubeType.Boss;
         boss.HitParent = hit;
         boss.ErrorRender = error;
+    }
+
+    private static readonly Lazy<Sprite> Warning = new(() => ShapeArt.ToSprite("cube_boss_warning", BossSize, BossSize, WarningFrame()));
+
+    // The dash warning: a thick glowing red rim round the boss and a faint red wash, so the face still shows.
+    private static Color[] WarningFrame()
+    {
+        int s = BossSize;
+        var pixels = new Color[s * s];
+        for (int py = 0; py < s; py++)
+        {
+            for (int px = 0; px < s; px++)
+            {
+                float d = ShapeArt.RoundedDistance(px - 6 + 0.5f, py - 6 + 0.5f, s - 12, s - 12, 48);
+                if (d > 0.5f) continue;
+                float rim = Math.Clamp(1f - (-d) / 30f, 0f, 1f);
+                byte a = (byte)(Math.Max(rim * rim * 255f, 55f) * Math.Clamp(0.5f - d, 0f, 1f));
+                pixels[py * s + px] = new Color((byte)255, (byte)(40 + 80 * rim), (byte)40, a);
+            }
+        }
+        return pixels;
     }
 
     // A big bevelled cube with horns of light, two angry eyes and a frown; the number sits under the eyes.
@@ -161,7 +181,7 @@ public static class SpecialCubeTemplates
                 // Brows.
                 if (MathF.Abs(MathF.Abs(x) - 0.38f) < 0.2f && MathF.Abs(y - 0.55f + (MathF.Abs(x) - 0.38f) * 0.7f) < 0.04f) c = new Color(20, 10, 20);
                 // A frowning mouth above the number's place.
-                if (MathF.Abs(x) < 0.36f && MathF.Abs(y - 0.02f - x * x * 0.6f) < 0.035f) c = new Color(20, 10, 20);
+                if (MathF.Abs(x) < 0.36f && MathF.Abs(y - 0.08f + x * x * 0.8f) < 0.035f) c = new Color(20, 10, 20);
                 if (d < -16f && v > 0.08f && v < 0.16f) c = Color.Lerp(c, Color.White, 0.2f);
                 pixels[py * s + px] = new Color(c.R, c.G, c.B, (byte)(255 * a));
             }
