@@ -19,7 +19,8 @@ public static partial class BenchCatalog
 /// The cube battle frame with bombs and pickups in play: the field of 60 cubes (five lanes by twelve rows) holds a
 /// bomb of each kind and a gift cube in every third row, 400 main-gun bullets keep firing, a bomb is set off every
 /// half second (its blast breaking the cubes round it, chains included) and broken cubes are put back; 30 pickups
-/// are kept in flight under the magnet, which pulls them onto the plane. The plane is shielded.
+/// or more are kept in flight under the magnet, which pulls them onto the plane; broken cubes drop only gold,
+/// diamonds and gifts, so no power-up changes the frame. The plane is shielded.
 /// </summary>
 internal sealed class CubeBombPickupFrameBench : IBenchmark
 {
@@ -57,6 +58,7 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
         ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Level);
         _loop.Step(Frame);
         GameManager.cubeMgr!.SetCubeHelp<QuietHelp>();
+        GameManager.itemMgr!.SetItemHelp<CurrencyDrops>();
         GameGlobalData.isShield = true;
         PlayerManager.Instance.SetMagnet(true);
         Time.TimeScale = 1f;
@@ -153,6 +155,18 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
     {
         _loop.Release();
         Directory.Delete(_folder, recursive: true);
+    }
+
+    /// <summary>Drops of gold, heaps, diamonds and plane gifts only, a third of the time, so no power-up changes the frame.</summary>
+    private sealed class CurrencyDrops : IGameItemHelp
+    {
+        private readonly GameItemRate[] _table = GameItemDrops.Build(new[] { 1, 2, 3, 4 }, new[] { 5, 2, 2, 1 });
+
+        public void OnInit()
+        {
+        }
+
+        public int GetDropID(int type) => GameItemDrops.Draw(0.33, _table);
     }
 
     private sealed class QuietHelp : ILevelHelp

@@ -155,6 +155,17 @@ public sealed class PickupTests : IDisposable
     }
 
     [Fact]
+    public void APickupThatFallsOffTheBottom_GoesBackToItsPool()
+    {
+        Assert.True(Items.IsPlaying);
+        var item = Items.SpawnItem(1, 1d, new Vector2(0f, -9f))!;
+        _field.Step(60);
+
+        Assert.True(item.isRecycled);
+        Assert.Equal(0, Items.Count);
+    }
+
+    [Fact]
     public void TheBattleReset_ReturnsEveryLivePickupToItsPool()
     {
         var items = new[] { Items.SpawnItem(1, 1d, Vector2.Zero)!, Items.SpawnItem(5, 5f, Vector2.Zero)!, Items.SpawnItem(10, null, Vector2.Zero)! };
