@@ -19,7 +19,8 @@ public static partial class BenchCatalog
 /// One frame of a normal cube level on the booted game: a full field of 60 numbered cubes (five lanes by twelve
 /// rows, standing still so every frame is alike) and 400 main-gun bullets, every spent one fired again from the
 /// bottom before the frame: cubes, bullets, contacts, hits (number, flash, colour step) and the bullets' hit effects.
-/// The cubes have hit points enough to outlast the run, and the plane is shielded.
+/// The cubes have hit points enough to outlast the run; the plane is shielded and its own gun held. The long
+/// warm-up lets the bullets' hit effects and the contact records reach their full size.
 /// </summary>
 internal sealed class CubeBattleFrameBench : IBenchmark
 {
@@ -36,7 +37,7 @@ internal sealed class CubeBattleFrameBench : IBenchmark
     private long _fired;
     private long _frames;
 
-    public int WarmupIterations => 6000;
+    public int WarmupIterations => 12000;
 
     public int Iterations => 3000;
 
@@ -54,6 +55,8 @@ internal sealed class CubeBattleFrameBench : IBenchmark
         field.SetCubeHelp<QuietLevelHelp>();
         GameGlobalData.isShield = true;
         Time.TimeScale = 1f;
+        // The bench is the gun: the plane's own main gun is held, so the figures are the field's.
+        PlayerManager.Instance.PauseLeader(false, false);
 
         for (int r = 0; r < Rows; r++)
         {

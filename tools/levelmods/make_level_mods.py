@@ -31,6 +31,7 @@ ROWS = [2, 2, 2, 2, 2, 2, 2, 2, 9, 9, 10, 10, 6, 6,
 assert len(ROWS) == 133 and sum(ROWS) == 1109
 
 MARKER = [E, E, 17, E, E]
+LANES_SET = set(range(LANES))
 
 
 def g(text):
@@ -228,9 +229,30 @@ def blocked(row):
     return lanes
 
 
+def is_obstacle_row(row):
+    return any(c in (12, 13) for c in row)
+
+
+def clear_around_obstacles(rows):
+    """The rows right before and after a moving cube or a fixed block are left empty: room to slide round it."""
+    for i, row in enumerate(rows):
+        if not is_obstacle_row(row):
+            continue
+        for j in (i - 1, i + 1):
+            if 0 <= j < len(rows) and not is_obstacle_row(rows[j]):
+                rows[j] = [E] * LANES
+    return rows
+
+
 def check(mod_id, grid):
     assert len(grid) == ROWS[mod_id - 1], mod_id
     assert grid[-1] == MARKER, mod_id
+    content = grid[:-1]
+    for i, row in enumerate(content):
+        if is_obstacle_row(row):
+            for j in (i - 1, i + 1):
+                if 0 <= j < len(content):
+                    assert content[j] == [E] * LANES or (is_obstacle_row(content[j]) and (LANES_SET - blocked(row) - blocked(content[j]))), (mod_id, i)
     for row in grid[:-1]:
         assert len(row) == LANES
         assert 17 not in row, mod_id
@@ -249,7 +271,7 @@ def build():
         if mod_id in FIXED:
             grid = [g(t) for t in FIXED[mod_id]] + [MARKER]
         else:
-            grid = Maker(mod_id, rng).content(ROWS[mod_id - 1] - 1) + [MARKER]
+            grid = clear_around_obstacles(Maker(mod_id, rng).content(ROWS[mod_id - 1] - 1)) + [MARKER]
         check(mod_id, grid)
         mods.append(grid)
     return mods

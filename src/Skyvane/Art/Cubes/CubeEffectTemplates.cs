@@ -52,7 +52,7 @@ public static class CubeEffectTemplates
         chips.Bursts.Add(new ParticleBurst(0f, count));
         chips.ShapeRadius = 0.6f;
         chips.StartSpeed = new FloatRange(3f, 8f);
-        chips.StartSize = new FloatRange(0.22f, 0.5f);
+        chips.StartSize = new FloatRange(0.3f, 0.62f);
         chips.StartLifetime = new FloatRange(0.4f, 0.7f);
         chips.StartRotation = new FloatRange(0f, 360f);
         chips.Spread = 360f;

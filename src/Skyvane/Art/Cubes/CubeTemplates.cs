@@ -21,8 +21,8 @@ public static class CubeTemplates
     public const int FlashOrder = GameGlobalData.LAYER_SPRITE_75 - 2;
     public const int NumberOrder = GameGlobalData.LAYER_SPRITE_75 - 1;
 
-    /// <summary>Field units the number row is scaled by on a face.</summary>
-    public const float NumberScale = 1.7f;
+    /// <summary>Scale of the number row by its length, larger than on a virus: a face is a whole lane wide.</summary>
+    public static readonly float[] NumberSizes = { 0.85f, 0.7f, 0.52f, 0.42f, 0.34f };
 
     private const float HitBox = 0.92f;
 
@@ -70,7 +70,6 @@ public static class CubeTemplates
     {
         var text = Child(parent, "txtNumber");
         text.LocalPosition = new Vector3(0f, 0f, -0.002f);
-        text.LocalScale = new Vector3(NumberScale, NumberScale, 1f);
         var holder = Child(text, "Chars");
         var template = Sprite(text, "Char", null, NumberOrder, 0f);
         template.GameObject.SetActive(false);
@@ -78,6 +77,7 @@ public static class CubeTemplates
         number.atlas = ResourceLoader.Load<SpriteAtlas>(ResourcePath.VENOM_NUMBER_ATLAS);
         number.target = template;
         number.parent = holder;
+        number.sizeFloats = (float[])NumberSizes.Clone();
         return number;
     }
 

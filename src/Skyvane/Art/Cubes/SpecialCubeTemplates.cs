@@ -119,9 +119,11 @@ public static class SpecialCubeTemplates
         flash.GameObject.SetActive(false);
         var error = CubeTemplates.Sprite(hit, "ErrorRender", Warning.Value, CubeTemplates.FlashOrder, -0.0015f);
         error.Color = new Color(255, 255, 255, 0);
-        var number = CubeTemplates.Number(hit);
-        number.Transform.LocalPosition = new Vector3(0f, -0.9f, -0.002f);
-        number.Transform.LocalScale = new Vector3(CubeTemplates.NumberScale * 2.4f, CubeTemplates.NumberScale * 2.4f, 1f);
+        // The number at twice a cube's size, under the face's eyes.
+        var numberHolder = CubeTemplates.Child(hit, "numberHolder");
+        numberHolder.LocalPosition = new Vector3(0f, -0.9f, 0f);
+        numberHolder.LocalScale = new Vector3(1.6f, 1.6f, 1f);
+        var number = CubeTemplates.Number(numberHolder);
         CubeTemplates.Box(root, face.Bounds);
         var boss = root.AddComponent<BossCube>();
         boss.sprRenderer = renderer;

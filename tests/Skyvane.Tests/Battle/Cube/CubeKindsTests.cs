@@ -369,9 +369,48 @@ public sealed class CubeKindsTests : IDisposable
         Assert.Single(CubeField.Field.Cubes.OfType<EndCube>());
     }
 
+    [Fact]
+    public void ARowsLanes_AreVisitedInRandomOrder_EachOnce()
+    {
+        var script = new ModuleScript();
+        var grid = new int[21, 5];
+        for (int r = 0; r < 20; r++)
+            for (int c = 0; c < 5; c++) grid[r, c] = 1;
+        for (int c = 0; c < 5; c++) grid[20, c] = c == 2 ? 17 : -1;
+
+        script.Build(grid, 10f);
+
+        var orders = CubeField.Field.Cubes.OfType<CommonCube>()
+            .GroupBy(c => MathF.Round(c.tran.LocalPosition.Y, 2))
+            .Select(row => string.Join(",", row.Select(c => MathF.Round(c.tran.LocalPosition.X, 2))))
+            .ToList();
+        Assert.Equal(20, orders.Count);
+        Assert.All(orders, o => Assert.Equal(5, o.Split(',').Distinct().Count()));
+        Assert.True(orders.Distinct().Count() > 5, "the lanes came in the same few orders");
+    }
+
+    [Fact]
+    public void OnAMirroredBattle_LaneZeroOfTheLayout_PlaysInLaneFour()
+    {
+        GameGlobalData.levelID = 0;
+        var script = new ModuleScript { Mirrored = true };
+
+        script.Gaming(8);
+
+        var firstRow = CubeField.Field.Cubes.Where(c => c is CommonCube && c.tran.LocalPosition.Y < 11f).ToList();
+        var hard = firstRow.Where(c => c.GameObject.Name.StartsWith("cube_common_hard", StringComparison.Ordinal))
+            .Select(c => MathF.Round(c.tran.LocalPosition.X, 2)).OrderBy(x => x);
+        Assert.Equal(new[] { 2.13f, 4.26f }, hard);
+    }
+
     /// <summary>The normal script with its module builder open to a test's own grid.</summary>
     private sealed class ModuleScript : CommonLevelHelp
     {
+        public bool Mirrored
+        {
+            set => _reverse = value;
+        }
+
         public void Build(int[,] grid, float subRate) => BuildModule(grid, subRate, spawnProgress: true);
     }
 }

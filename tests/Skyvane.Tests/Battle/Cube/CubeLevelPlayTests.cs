@@ -37,10 +37,16 @@ public sealed class CubeLevelPlayTests : IDisposable
     [Theory]
     [InlineData(0)]
     [InlineData(2)]
+    [InlineData(4)]
+    [InlineData(10)]
+    [InlineData(20)]
+    [InlineData(30)]
     public void ANormalLevel_PlayedByAPlaneThatShoots_IsWonAtTheFinishLine(int levelID)
     {
         Start(levelID);
-        Assert.IsType<CommonLevelHelp>(CubeField.Field.GetLevelHelp<ILevelHelp>());
+        // Boss rows play the same stages; until a boss kind exists the boss's turn ends at once.
+        var expected = GameDataHelper.Instance.GetLevelStruct(levelID).BossID >= 1 ? typeof(BossLevelHelp) : typeof(CommonLevelHelp);
+        Assert.IsType(expected, CubeField.Field.GetLevelHelp<ILevelHelp>());
         int total = GameGlobalData.levelTotalProgress;
         Assert.True(total > 0);
         for (int frame = 0; frame < MaxFrames && !Ended; frame++)

@@ -52,6 +52,7 @@ public sealed class LevelModConfigTests : IDisposable
         { "13 13 . . . | . . 17 . .", "a cell under the fixed block of lane 0 is not empty" },
         { ". . 13 . . | . . 17 . .", "runs off the field" },
         { "1 1 30 1 1 | . . 17 . .", "cube id 30 is not in the cube table" },
+        { "1 1 . 1 1 | 12 . . . . | . . 17 . .", "leaves no room to slide round it" },
     };
 
     [Theory]
@@ -61,6 +62,49 @@ public sealed class LevelModConfigTests : IDisposable
         var problems = TableContentValidator.CheckGrid(1, Grid(text), GameGlobalData.cubeJson);
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void TheLayoutTool_JoinsAndSplitsALevelsModuleList()
+    {
+        var editor = new Skyvane.Engine.Scene.GameObject("editor").AddComponent<LevelModEditorComponent>();
+        editor.SetLevelModName();
+        Assert.Equal(string.Empty, editor.levelModName);
+
+        editor.levelModName = "19,14,3";
+        editor.SetLevelMods();
+        Assert.Equal(new[] { 19, 14, 3 }, editor.levelMods);
+        editor.SetLevelModName();
+        Assert.Equal("19,14,3", editor.levelModName);
+    }
+
+    [Theory]
+    [InlineData("mod_12", "12", null)]
+    [InlineData("module", null, "模块命名格式不正确,请以mod_xx方式命名")]
+    [InlineData("mod_x", null, "模块命名格式不正确,请以mod_xx方式命名,xx为模块编号")]
+    public void TheLayoutTool_NumbersAModuleFromItsName(string name, string? shown, string? error)
+    {
+        using var capture = Skyvane.Engine.Logging.Log.Capture();
+        var module = new Skyvane.Engine.Scene.GameObject(name);
+        var grid = module.AddComponent<Skyvane.Engine.Render.SpriteRenderer>();
+        grid.Sprite = new Skyvane.Engine.Render.Sprite("grid", new Skyvane.Engine.Render.Texture("grid", 500, 200, new Microsoft.Xna.Framework.Color[500 * 200]), pivot: new Microsoft.Xna.Framework.Vector2(0.5f, 0.5f));
+        var label = new Skyvane.Engine.Scene.GameObject("number");
+        label.Transform.SetParent(module.Transform, false);
+        var text = label.AddComponent<Skyvane.Engine.Render.WorldText>();
+        var number = label.AddComponent<LevelModNumber>();
+
+        number.OnValidate();
+
+        if (shown != null)
+        {
+            Assert.Equal(shown, text.Text);
+            Assert.Equal(-2.5f, label.Transform.Position.X, 3);
+            Assert.Equal(1f, label.Transform.Position.Y, 3);
+        }
+        else
+        {
+            Assert.True(capture.Contains(error!));
+        }
     }
 
     private static int[] Row(int[,] grid, int r) => Enumerable.Range(0, grid.GetLength(1)).Select(c => grid[r, c]).ToArray();

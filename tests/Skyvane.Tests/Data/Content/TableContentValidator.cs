@@ -112,13 +112,18 @@ public static class TableContentValidator
             int want = c == 2 ? BorderCubeId : -1;
             if (grid[rows - 1, c] != want) p.Add($"{at}[{rows - 1}]: the last row is not the marker row [-1 -1 17 -1 -1]");
         }
+        var blockedRows = new int[rows];
+        var sliders = new bool[rows];
+        var empty = new bool[rows];
         for (int r = 0; r < rows - 1; r++)
         {
             int blocked = 0;
+            bool isEmpty = true;
             for (int c = 0; c < lanes; c++)
             {
                 int cell = grid[r, c];
                 if (cell == -1) continue;
+                isEmpty = false;
                 if (cell == BorderCubeId) p.Add($"{at}[{r},{c}]: the border cube 17 outside the marker row");
                 if (cell < 1 || cell > cubes.Length)
                 {
@@ -128,6 +133,7 @@ public static class TableContentValidator
                 string kind = cubes[cell - 1].PrefabeName;
                 if (kind == "Cube/cube_fixed")
                 {
+                    sliders[r] = true;
                     int first = 2 * c;
                     if (first + 1 >= lanes) p.Add($"{at}[{r},{c}]: a fixed block here runs off the field");
                     for (int k = first; k <= first + 1 && k < lanes; k++)
@@ -139,9 +145,24 @@ public static class TableContentValidator
                 else if (kind is "Cube/cube_move" or "Cube/cube_missile" or "Cube/cube_missile_move")
                 {
                     blocked |= 1 << c;
+                    if (kind == "Cube/cube_move") sliders[r] = true;
                 }
             }
             if (blocked == (1 << lanes) - 1) p.Add($"{at}[{r}]: obstacles close all five lanes");
+            blockedRows[r] = blocked;
+            empty[r] = isEmpty;
+        }
+        // Beside a moving cube or a fixed block there is room to slide round it: the rows next to it are empty, or
+        // obstacle rows of their own that leave a lane open through both.
+        for (int r = 0; r < rows - 1; r++)
+        {
+            if (!sliders[r]) continue;
+            for (int n = r - 1; n <= r + 1; n += 2)
+            {
+                if (n < 0 || n >= rows - 1 || empty[n]) continue;
+                if (!sliders[n] || (blockedRows[r] | blockedRows[n]) == (1 << lanes) - 1)
+                    p.Add($"{at}[{n}]: the row next to the obstacle row {r} leaves no room to slide round it");
+            }
         }
         return p;
     }
