@@ -148,8 +148,8 @@ public static class SpecialCubeTemplates
             {
                 float d = ShapeArt.RoundedDistance(px - 6 + 0.5f, py - 6 + 0.5f, s - 12, s - 12, 48);
                 if (d > 0.5f) continue;
-                float rim = Math.Clamp(1f - (-d) / 30f, 0f, 1f);
-                byte a = (byte)(Math.Max(rim * rim * 255f, 55f) * Math.Clamp(0.5f - d, 0f, 1f));
+                float rim = Math.Clamp(1f - (-d) / 44f, 0f, 1f);
+                byte a = (byte)(Math.Max(MathF.Sqrt(rim) * 255f, 80f) * Math.Clamp(0.5f - d, 0f, 1f));
                 pixels[py * s + px] = new Color((byte)255, (byte)(40 + 80 * rim), (byte)40, a);
             }
         }
@@ -181,7 +181,7 @@ public static class SpecialCubeTemplates
                         c = ex * ex + ey * ey < 0.006f ? new Color(20, 10, 20) : eye;
                 }
                 // Brows.
-                if (MathF.Abs(MathF.Abs(x) - 0.38f) < 0.2f && MathF.Abs(y - 0.55f + (MathF.Abs(x) - 0.38f) * 0.7f) < 0.04f) c = new Color(20, 10, 20);
+                if (MathF.Abs(MathF.Abs(x) - 0.38f) < 0.2f && MathF.Abs(y - 0.55f - (MathF.Abs(x) - 0.38f) * 0.7f) < 0.04f) c = new Color(20, 10, 20);
                 // A frowning mouth above the number's place.
                 if (MathF.Abs(x) < 0.36f && MathF.Abs(y - 0.08f + x * x * 0.8f) < 0.035f) c = new Color(20, 10, 20);
                 if (d < -16f && v > 0.08f && v < 0.16f) c = Color.Lerp(c, Color.White, 0.2f);
