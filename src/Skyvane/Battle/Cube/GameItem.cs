@@ -148,7 +148,7 @@ public abstract class GameItem : GameBaseObject, IPoolBehaviour
                 TriggerPlane(col);
                 return;
             }
-            if (col.CompareTag(TAG_MAGNET) && rigidbodyItem != null && !GameGlobalData.isDie) StopBody(kinematic: true);
+            if (col.CompareTag(TAG_MAGNET) && rigidbodyItem != null) StopBody(kinematic: true);
         }
         if (col.CompareTag(TAG_WALL) && rigidbodyItem != null && !rigidbodyItem.IsKinematic)
         {
@@ -159,11 +159,7 @@ public abstract class GameItem : GameBaseObject, IPoolBehaviour
     }
 
     /// <summary>The grant on touch.</summary>
-    public virtual void TriggerPlane(Collider2D col)
-    {
-        if (GameGlobalData.isDie) return;
-        Grant();
-    }
+    public virtual void TriggerPlane(Collider2D col) => Grant();
 
     /// <summary>The pickup's flash on the plane, its grant, its sound; then it goes back to its pool.</summary>
     protected abstract void Grant();

@@ -17,6 +17,7 @@ public sealed class GameItemMgr
     private readonly Action<float> _onTick;
     private IGameItemHelp _gameItemHelp;
     private Timer? _timer;
+    private bool _isPause;
 
     public GameItemMgr(IGameItemHelp help)
     {
@@ -57,6 +58,7 @@ public sealed class GameItemMgr
     public void OnPlay()
     {
         OnInit();
+        _isPause = false;
         _timer.CancelGracefully();
         _timer = Timer.Register(Time.UnscaledDeltaTime, null, _onTick, isLooped: true, useRealTime: true);
     }
@@ -89,13 +91,18 @@ public sealed class GameItemMgr
     /// <summary>Pauses the tick and freezes every pickup in flight.</summary>
     public void OnPause()
     {
+        if (_isPause) return;
+        _isPause = true;
         _timer?.Pause();
         MergeCache();
         for (int i = 0; i < _list.Count; i++) _list[i].OnPause();
     }
 
+    /// <summary>Frees the pickups frozen by <see cref="OnPause"/> and resumes the tick; nothing when not paused.</summary>
     public void OnResume()
     {
+        if (!_isPause) return;
+        _isPause = false;
         for (int i = 0; i < _list.Count; i++) _list[i].OnResume();
         _timer?.Resume();
     }
@@ -103,6 +110,7 @@ public sealed class GameItemMgr
     /// <summary>The battle reset: the tick stops and every pickup still out goes back to its pool. Effects already granted run on.</summary>
     public void OnCancel()
     {
+        _isPause = false;
         _timer.CancelGracefully();
         _timer = null;
         MergeCache();

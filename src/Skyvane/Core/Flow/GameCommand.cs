@@ -229,7 +229,8 @@ public sealed class GameCommand : SimpleCommand
         if (itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         GameManager.cubeMgr?.Pause();
         GameManager.FsmMgr?.Pause();
-        GameManager.itemMgr?.OnPause();
+        // The cube pickups freeze behind the pause screen; after a failure they go on falling.
+        if (itemsBeforeField) GameManager.itemMgr?.OnPause();
         if (!itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         Send("SET_ITEM_PAUSE");
     }

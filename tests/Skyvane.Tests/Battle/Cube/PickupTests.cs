@@ -182,17 +182,18 @@ public sealed class PickupTests : IDisposable
     }
 
     [Fact]
-    public void WhilePaused_APickupStaysWhereItIs()
+    public void BehindThePauseScreen_APickupStaysWhereItIs_AndFliesOnWhenTheBattleGoesOn()
     {
         var item = Items.SpawnItem(4, null, new Vector2(0f, 5f))!;
         _field.Step(3);
-        Items.OnPause();
+        CubeField.Send("GAME_PAUSE");
         var at = item.tran.LocalPosition;
         _field.Step(30);
         Assert.Equal(at, item.tran.LocalPosition);
-        Items.OnResume();
+        CubeField.Send("GAME_CONTINUE");
         _field.Step(30);
         Assert.NotEqual(at, item.tran.LocalPosition);
+        Assert.False(item.isHeld);
     }
 
     private sealed class FixedDrop : IGameItemHelp
