@@ -243,6 +243,29 @@ public sealed class PickupTests : IDisposable
         if (item is MagnetItem magnet) Assert.Equal(10f, magnet.duration);
     }
 
+    [Theory]
+    [InlineData("Cube/cube_item", false, false, true, false)]
+    [InlineData("Cube/cube_item", true, false, false, false)]
+    [InlineData("Cube/cube_item", true, true, false, true)]
+    [InlineData("Cube/cube_bomb_row", false, false, true, false)]
+    [InlineData("Cube/cube_bomb_row", true, false, false, false)]
+    [InlineData("Cube/cube_bomb_all", false, true, false, true)]
+    public void ThePlaneFlyingIntoAGiftOrBombCube_FailsUnprotected_PassesShielded_AndBreaksItUnderSuperRush(
+        string path, bool shield, bool super, bool fails, bool breaks)
+    {
+        var cube = CubeField.Field.SpawnNewCube<CubeObject>(path)!;
+        cube.OnInit(new CubeArg { hp = 40f, columnIndex = 1, rowIndex = 0 });
+        CubeField.Field.AddCube(cube);
+        GameGlobalData.isShield = shield;
+        GameGlobalData.isSuper = super;
+
+        cube.OnTrigger(Tagged(Skyvane.Battle.Player.Player.TAG, Vector2.Zero));
+
+        Assert.Equal(fails ? 1 : 0, _recorder.Count("GAME_FAIL"));
+        Assert.Equal(breaks, cube.isDirty);
+        if (!breaks) Assert.Equal(40f, cube.hp);
+    }
+
     [Fact]
     public void APickupCube_LetsBulletsThrough_FollowsTheMagnet_AndGrantsAtOnceOnTouch()
     {
