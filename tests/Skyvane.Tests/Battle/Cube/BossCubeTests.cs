@@ -150,8 +150,10 @@ public sealed class BossCubeTests : IDisposable
     }
 
     [Fact]
-    public void ABossKilledDuringItsGlide_StopsTheField_DropsItsReward_AndNeverStartsItsMachine()
+    public void ABossKilledDuringItsGlide_StopsTheField_DropsItsReward_NeverStartsItsMachine_AndTheLevelEnds()
     {
+        GameGlobalData.levelProgress = 3;
+        GameGlobalData.subLevelProgress = 0;
         CubeField.Field.SetCubeHelp<BossLevelHelp>();
         var script = CubeField.Field.GetLevelHelp<BossLevelHelp>()!;
         var boss = Boss(4, hp: 50f);
@@ -166,6 +168,8 @@ public sealed class BossCubeTests : IDisposable
         Assert.True(other.isDie);
         Assert.True(script.isBossDie);
         Assert.InRange(GameManager.itemMgr!.Count, 3, 7);
+        _field.Step(2);
+        Assert.Single(CubeField.Cubes<EndCube>());
         _field.Step(60);
         Assert.Equal(0, GameManager.FsmMgr!.count);
         Assert.False(GameObject.IsAlive(boss));
