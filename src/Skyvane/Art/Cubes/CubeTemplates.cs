@@ -26,15 +26,10 @@ public static class CubeTemplates
 
     private const float HitBox = 0.92f;
 
-    /// <summary>The bomb and gift kinds, which wear their own face and play as numbered cubes of their row.</summary>
+    /// <summary>The hard and soft kinds, which wear their own face and play as numbered cubes of their row.</summary>
     public static readonly (string Path, string Face)[] OwnFaceKinds =
     {
         ("Cube/cube_common_hard", CubeArt.Hard), ("Cube/cube_common_soft", CubeArt.Soft),
-        ("Cube/cube_bomb_all", CubeArt.BombAll), ("Cube/cube_bomb_row", CubeArt.BombRow),
-        ("Cube/cube_bomb_column", CubeArt.BombColumn), ("Cube/cube_item", CubeArt.Item),
-        ("Cube/cube_item_gold", "cube_item_gold"), ("Cube/cube_item_diamond", "cube_item_diamond"),
-        ("Cube/cube_item_double_atk", "cube_item_double_atk"), ("Cube/cube_item_magnet", "cube_item_magnet"),
-        ("Cube/cube_item_shield", "cube_item_shield"), ("Cube/cube_item_super", "cube_item_super"),
     };
 
     public static void Register(ResourceRegistry resources)
@@ -48,6 +43,7 @@ public static class CubeTemplates
             BuildCommon(root, CubeArt.Gold, keepFace: true);
             root.GetComponent<CommonCube>()!.type = CommonCubeType.Gold;
         }));
+        SpecialCubeTemplates.Register(resources);
         resources.Register("Cube/cube_move", new Template("cube_move", BuildMove));
         resources.Register("Cube/cube_fixed", new Template("cube_fixed", BuildFixed));
         resources.Register("Cube/cube_missile", new Template("cube_missile", static root => BuildMissile(root, MissileType.Fixed)));
@@ -137,21 +133,21 @@ public static class CubeTemplates
         root.AddComponent<T>().sprRenderer = renderer;
     }
 
-    private static void Box(GameObject root, Vector2 size)
+    internal static void Box(GameObject root, Vector2 size)
     {
         var box = root.AddComponent<BoxCollider2D>();
         box.Size = size * HitBox;
         box.IsTrigger = true;
     }
 
-    private static Transform Child(Transform parent, string name)
+    internal static Transform Child(Transform parent, string name)
     {
         var go = new GameObject(name);
         go.Transform.SetParent(parent, false);
         return go.Transform;
     }
 
-    private static SpriteRenderer Sprite(Transform parent, string name, Sprite? sprite, int order, float z)
+    internal static SpriteRenderer Sprite(Transform parent, string name, Sprite? sprite, int order, float z)
     {
         var tran = Child(parent, name);
         tran.LocalPosition = new Vector3(0f, 0f, z);

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Battle.Cube;
 using Skyvane.Art.Sprites;
 using Skyvane.Battle.Player;
 using Skyvane.Data;
@@ -66,6 +67,7 @@ public static class PlayerTemplates
 
         var shieldMount = Child(root.Transform, "Shield", Vector3.Zero);
         var magnet = Child(root.Transform, "Magnet", Vector3.Zero);
+        magnet.Tag = GameItem.TAG_MAGNET;
         var range = magnet.AddComponent<CircleCollider2D>();
         range.Radius = PlayerManager.MagnetRadius;
         range.IsTrigger = true;

@@ -62,8 +62,8 @@ public class BossLevelHelp : CommonLevelHelp
         if (_bossCube == null) GameManager.cubeMgr?.OnStop();
     }
 
-    /// <summary>The boss of the level row, added to the field; none while no boss kind exists.</summary>
-    protected virtual CubeObject? SpawnBoss() => null;
+    /// <summary>The boss of the level row, added to the field; none when its template is missing.</summary>
+    protected virtual CubeObject? SpawnBoss() => BossCube.SpawnForLevel();
 
     /// <summary>The boss's hit points for the boss row's rate.</summary>
     public static float GetBossHp(double bossHpRate) =>

@@ -239,6 +239,8 @@ public sealed class GameCommand : SimpleCommand
         GameManager.cubeMgr?.Pause();
         GameManager.itemMgr?.OnPause();
         GameManager.FsmMgr?.Pause();
+        // The cube pickups freeze behind the pause screen; after a failure they go on falling.
+        if (itemsBeforeField) GameManager.itemMgr?.OnPause();
         if (!itemsBeforeField) GameItemManager.Instance.PauseAllItems();
         Send("SET_ITEM_PAUSE");
     }
@@ -258,6 +260,7 @@ public sealed class GameCommand : SimpleCommand
         GameManager.cubeMgr?.OnResume();
         GameManager.itemMgr?.OnResume();
         GameManager.FsmMgr?.OnResume();
+        GameManager.itemMgr?.OnResume();
         GameItemManager.Instance.ContinueAllItems();
         Send("SET_ITEM_RESUME");
     }

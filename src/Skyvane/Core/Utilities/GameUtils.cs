@@ -74,6 +74,9 @@ public static partial class GameUtils
     /// <summary>Big-number text with up to three decimals: 1040 gives "1.040K".</summary>
     public static string FloatToUnit3(float value) => ToUnit(value, "G7", threeDecimals: true);
 
+    /// <summary>The text of <see cref="FloatToUnit3(float)"/> written into <paramref name="destination"/>; returns its length.</summary>
+    public static int FloatToUnit3(float value, Span<char> destination) => WriteUnit(value, "G7", threeDecimals: true, destination);
+
     /// <summary>Big-number text of a double (gold) with up to three decimals; the divisor is single precision, so 1e12 gives "1.000T".</summary>
     public static string DoubleToUnit3(double value) => ToUnit(value, "G15", threeDecimals: true);
 

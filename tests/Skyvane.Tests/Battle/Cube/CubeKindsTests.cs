@@ -345,7 +345,7 @@ public sealed class CubeKindsTests : IDisposable
     }
 
     [Fact]
-    public void ABossLevel_ShowsTheTipAt3s_TheBossAt5s_AndWithoutABossGoesOnToTheFinishLine()
+    public void ABossLevel_ShowsTheTipAt3s_TheBossAt5s_AndAfterItsDeathGoesOnToTheFinishLine()
     {
         GameGlobalData.levelID = 4;
         GameGlobalData.levelProgress = 3;
@@ -358,7 +358,10 @@ public sealed class CubeKindsTests : IDisposable
         _field.Step(60 * 2 + 2);
         Assert.Equal(new object?[] { true, false }, _recorder.Received.Where(r => r.Name == "BATTLE_VIEW_SHOWBOSSTIP").Select(r => r.Body));
 
-        // No boss kind yet: the field stops as at a boss's death, and the stage loop brings the finish line.
+        // The boss is on the field; its death stops the field and the stage loop brings the finish line.
+        var boss = Assert.Single(CubeField.Cubes<BossCube>());
+        Assert.True(GameGlobalData.isBossAttack);
+        boss.Hit(boss.hp + 1f);
         Assert.True(script.isBossDie);
         Assert.False(GameGlobalData.isBossAttack);
         Assert.Equal(1, GameGlobalData.subLevelProgress);

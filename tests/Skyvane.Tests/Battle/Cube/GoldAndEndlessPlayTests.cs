@@ -23,17 +23,31 @@ public sealed class GoldAndEndlessPlayTests : IDisposable
 
     public void Dispose() => _field.Dispose();
 
+    // Nothing drops in these runs: a time or super pickup picked up on the way would change the clock and the speed
+    // the tests count.
     private void Start(LevelType type)
     {
         CubeField.Send("GAME_START", type);
+        GameManager.itemMgr!.SetItemHelp<NoDrops>();
         _field.Step();
         _pilot.Press();
+    }
+
+    private sealed class NoDrops : IGameItemHelp
+    {
+        public void OnInit()
+        {
+        }
+
+        public int GetDropID(int type) => -1;
     }
 
     private void Play(int frames, Func<bool>? until = null)
     {
         for (int i = 0; i < frames && !(until?.Invoke() ?? false); i++)
         {
+            // A shield cube picked up on the way ends with its own timer and would take the test's shield with it.
+            GameGlobalData.isShield = true;
             _pilot.Steer();
             _field.Step();
         }
@@ -123,19 +137,19 @@ public sealed class GoldAndEndlessPlayTests : IDisposable
         Assert.Equal(3.05f, GameGlobalData.cubeMoveSpeed, 4);
 
         Play(60 * 60 * 12, () => endless.isBoss);
-        Assert.True(endless.isBoss, "a boss fight began");
+        Assert.True(endless.isBoss, $"a boss fight began (fail {_recorder.Count("GAME_FAIL")}, success {_recorder.Count("GAME_SUCCESS")}, row {endless.jsonIndex}, progress {GameGlobalData.curlevelProgress}, inGame {GameGlobalData.inGame})");
         Assert.True(endless.isFinishOne);
         Assert.Equal(GameGlobalData.endlessJson.Length - 1, endless.jsonIndex);
         Assert.Equal(Condition.CUBE_MOVE_SPEEDS_MAX_WITH_ENDLESS, GameGlobalData.endlessSpeedOffset, 3);
         float distance = GameGlobalData.curlevelProgress;
 
-        // The warning at 3 s, the boss at 5 s; with no boss kind on the field the boss's death path ends the fight.
+        // The warning at 3 s, the boss at 5 s; the plane shoots it down and the run goes on.
         Play(60 * 4);
         Assert.Contains(_recorder.Received, r => r.Name == "BATTLE_VIEW_SHOWBOSSTIP" && r.Body is true);
         Assert.True(endless.isBoss);
         Assert.Equal(distance, GameGlobalData.curlevelProgress);
-        Play(60 * 2);
-        Assert.False(endless.isBoss);
+        Play(60 * 120, () => !endless.isBoss);
+        Assert.False(endless.isBoss, "the boss was beaten");
         Play(60 * 10);
         Assert.True(GameGlobalData.curlevelProgress > distance, "the run goes on after the boss");
         Assert.Equal(0, _recorder.Count("GAME_FAIL"));
