@@ -17,8 +17,20 @@ public static class Program
         }
 
         Skyvane.Data.DeviceLanguage.Override = Skyvane.Data.DeviceLanguage.FromLaunchCode(options.Lang);
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        if (!DataFolder.TryResolve(options.DataDir, out string dataDir, out string? folderError))
+        {
+            Console.Error.WriteLine($"Skyvane: {folderError}");
+            return 2;
+        }
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out string? lockError, out bool heldElsewhere);
+        if (heldElsewhere)
+        {
+            Console.Error.WriteLine($"Skyvane: {lockError}");
+            return DataFolderLock.AlreadyRunningExitCode;
+        }
         Log.OpenFile(Path.Combine(dataDir, "skyvane.log"));
+        // A folder that cannot hold the lock cannot hold the saves either: play on, and the save warning tells the player.
+        if (folderLock == null) Log.Warning(lockError!);
         Skyvane.Data.GamePrefs.FilePath = Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName);
         Skyvane.Platform.PlatformSettings.Current = Skyvane.Platform.PlatformSettings.Load(Path.Combine(dataDir, Skyvane.Platform.PlatformSettings.FileName));
         Log.Info($"Skyvane starting; data folder {dataDir}");
@@ -30,13 +42,13 @@ public static class Program
             if (options.Headless)
             {
                 if (options.ScreenshotPath != null) Log.Warning("--screenshot needs the window; ignored with --headless.");
-                GameBoot.Start(loop, switches, options.Send, options.Autoplay, options.Video);
+                GameBoot.Start(loop, switches, options.Send, options.Autoplay, options.Show, options.Video);
                 return TimedRunResult(options, HeadlessHost.Run(loop, options.Frames));
             }
             // The desktop's vibrator is a gamepad's rumble; headless runs have none.
             VibrateAndroid.Device = new GamePadVibrator();
             var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay, options.Video), out int exitCode);
+            WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, options.Autoplay, options.Show, options.Video), out int exitCode);
             return TimedRunResult(options, exitCode);
         }
         finally

@@ -33,6 +33,7 @@ public sealed class GameLoop : IDisposable
         Resources = options.Resources ?? new ResourceRegistry();
         Time = new FrameTime();
         Input = new PointerInput();
+        Keyboard = new TextInput();
         MainThread = new MainThreadQueue();
         Lifecycle = new AppLifecycle();
         Render = new RenderWorld();
@@ -67,6 +68,9 @@ public sealed class GameLoop : IDisposable
     public RandomSource Random { get; }
 
     public PointerInput Input { get; }
+
+    /// <summary>Characters typed this frame (text fields read it).</summary>
+    public TextInput Keyboard { get; }
 
     public MainThreadQueue MainThread { get; }
 
@@ -126,6 +130,7 @@ public sealed class GameLoop : IDisposable
         Run(_drain, "Main-thread queue");
         Time.Advance(deltaSeconds);
         Input.Update();
+        Keyboard.Update();
         Run(_events, "Pointer events");
         Run(_timers, "Timers");
         Run(_tweens, "Tweens");

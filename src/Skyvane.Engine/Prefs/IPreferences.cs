@@ -20,6 +20,9 @@ public interface IPreferences
 
     bool HasKey(string key);
 
+    /// <summary>How many keys are held (of every type).</summary>
+    int Count { get; }
+
     void DeleteKey(string key);
 
     /// <summary>Writes the state to disk as one atomic step; false (and logged) when the disk refused.</summary>

@@ -18,6 +18,8 @@ public sealed class PreferencesStore : IPreferences
 {
     private const int FormatVersion = 1;
 
+    private static readonly string[] Sections = { "ints", "floats", "strings" };
+
     private static readonly JsonWriterOptions WriterOptions = new()
     {
         Indented = true,
@@ -78,6 +80,14 @@ public sealed class PreferencesStore : IPreferences
     {
         key = Key(key);
         lock (_gate) return _entries.ContainsKey(key);
+    }
+
+    public int Count
+    {
+        get
+        {
+            lock (_gate) return _entries.Count;
+        }
     }
 
     public void DeleteKey(string key)
@@ -143,33 +153,50 @@ public sealed class PreferencesStore : IPreferences
     private static string Storable(string text) =>
         text.AsSpan().IndexOfAnyInRange('\uD800', '\uDFFF') < 0 ? text : Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text));
 
+    /// <summary>
+    /// Reads the file, else its backup, else starts empty; whatever went wrong is said in one line. The backup is
+    /// only rotated by a later save once the main file itself was read cleanly (<see cref="_onDisk"/> stays null
+    /// otherwise), so a damaged or odd main file can never push the good backup out.
+    /// </summary>
     private void Load()
     {
-        if (TryLoad(FilePath, out var bytes, out bool mainExists))
+        if (TryLoad(FilePath, out var bytes, out string? mainProblem))
         {
             _onDisk = bytes;
             LoadedFrom = PreferencesSource.File;
             return;
         }
-        if (TryLoad(BackupPath, out _, out bool backupExists))
+        if (TryLoad(BackupPath, out _, out string? backupProblem))
         {
-            if (mainExists) Log.Warning($"Preferences loaded from the backup: {BackupPath}");
-            else Log.Warning($"Preferences file missing, loaded from the backup: {BackupPath}");
+            if (mainProblem == null) Log.Warning($"Preferences file missing: {FilePath}; loaded from the backup {BackupPath}");
+            else Log.Error($"Preferences file {mainProblem}; loaded from the backup {BackupPath}");
             LoadedFrom = PreferencesSource.Backup;
             _dirty = true;
             return;
         }
         _entries.Clear();
         LoadedFrom = PreferencesSource.Fresh;
-        if (mainExists || backupExists) Log.Error("Preferences start fresh: no readable copy was left.");
+        if (mainProblem == null && backupProblem == null) return;
+        string main = mainProblem ?? $"missing: {FilePath}";
+        string backup = backupProblem ?? $"missing: {BackupPath}";
+        Log.Error($"Preferences start fresh, no readable copy was left: file {main}; backup {backup}");
     }
 
-    /// <summary>Reads one copy into the store; a copy that exists but cannot be used is reported and moved aside.</summary>
-    private bool TryLoad(string path, out byte[] bytes, out bool exists)
+    /// <summary>
+    /// Reads one copy into the store. A copy that exists but cannot be used is moved aside and described in
+    /// <paramref name="problem"/> (with its path); a missing copy leaves it null.
+    /// </summary>
+    private bool TryLoad(string path, out byte[] bytes, out string? problem)
     {
         bytes = Array.Empty<byte>();
-        exists = File.Exists(path);
-        if (!exists) return false;
+        problem = null;
+        if (Directory.Exists(path))
+        {
+            // A folder in the file's place is left where it is (it may hold someone's files); saves are refused.
+            problem = $"is a folder, not a file: {path}";
+            return false;
+        }
+        if (!File.Exists(path)) return false;
         string reason;
         try
         {
@@ -181,18 +208,18 @@ public sealed class PreferencesStore : IPreferences
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            reason = "unreadable: " + ex.Message;
+            reason = "unreadable: " + LogText.Cut(ex.Message);
         }
         catch (Exception ex) when (ex is JsonException or FormatException)
         {
-            reason = "damaged: " + ex.Message;
+            reason = "damaged: " + LogText.Cut(ex.Message);
         }
-        Log.Error($"Preferences file {reason}: {path}");
-        MoveAside(path);
+        problem = $"{reason}: {path} ({MoveAside(path)})";
         return false;
     }
 
-    private static void MoveAside(string path)
+    /// <summary>Renames a damaged copy to "&lt;file&gt;.damaged-&lt;time&gt;" and says where it went.</summary>
+    private static string MoveAside(string path)
     {
         string stamp = DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = $"{path}.damaged-{stamp}";
@@ -200,11 +227,11 @@ public sealed class PreferencesStore : IPreferences
         try
         {
             File.Move(path, aside);
-            Log.Error($"Damaged preferences kept as {aside}");
+            return "kept as " + aside;
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Damaged preferences could not be moved aside: {path}: {ex.Message}");
+            return "could not be moved aside: " + ex.Message;
         }
     }
 
@@ -268,6 +295,7 @@ public sealed class PreferencesStore : IPreferences
         using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new FormatException("the top level is not an object");
+        CheckShape(root);
         var result = new Dictionary<string, Entry>(StringComparer.Ordinal);
         ReadSection(root, "ints", result, v => v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int i)
             ? new Entry(EntryKind.Int, i, 0f, null)
@@ -277,6 +305,27 @@ public sealed class PreferencesStore : IPreferences
             ? new Entry(EntryKind.String, 0, 0f, v.GetString())
             : throw new FormatException("a string value is not text"));
         return result;
+    }
+
+    /// <summary>
+    /// Valid JSON of another shape is damage too: loading it as an empty state would let the next save rotate
+    /// nothing over the good backup. Every file this store writes has the format number and all three sections.
+    /// </summary>
+    private static void CheckShape(JsonElement root)
+    {
+        if (!root.TryGetProperty("format", out var format))
+            throw new FormatException("the \"format\" number is missing");
+        if (format.ValueKind != JsonValueKind.Number || !format.TryGetInt32(out int version) || version != FormatVersion)
+            throw new FormatException($"unknown format {LogText.Quote(format.GetRawText())} (this game reads format {FormatVersion})");
+        foreach (var property in root.EnumerateObject())
+        {
+            if (property.Name is "format" or "ints" or "floats" or "strings") continue;
+            throw new FormatException($"unknown section {LogText.Quote(property.Name)}");
+        }
+        foreach (string name in Sections)
+        {
+            if (!root.TryGetProperty(name, out _)) throw new FormatException($"the \"{name}\" section is missing");
+        }
     }
 
     private static void ReadSection(JsonElement root, string name, Dictionary<string, Entry> into, Func<JsonElement, Entry> read)

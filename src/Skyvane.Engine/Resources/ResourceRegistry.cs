@@ -11,6 +11,7 @@ public sealed class ResourceRegistry
 {
     private static readonly string[] FileExtensions = { ".json", ".txt", ".bytes", "" };
     private readonly Dictionary<string, Entry> _entries = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> _refused = new(StringComparer.Ordinal);
 
     private sealed class Entry
     {
@@ -107,14 +108,61 @@ public sealed class ResourceRegistry
         return entry.Value;
     }
 
+    /// <summary>
+    /// Why the text file of <paramref name="path"/> was not read although it is there (it leads outside the resource
+    /// folder); false when it was read or is simply missing.
+    /// </summary>
+    public bool TryGetRefusal(string path, out string reason)
+    {
+        lock (_refused) return _refused.TryGetValue(path, out reason!);
+    }
+
     private string? FindFile(string path)
     {
         if (path.Contains("..", StringComparison.Ordinal) || Path.IsPathRooted(path)) return null;
         foreach (var ext in FileExtensions)
         {
             string candidate = Path.Combine(FileRoot, path + ext);
-            if (File.Exists(candidate)) return candidate;
+            if (!File.Exists(candidate)) continue;
+            if (Inside(candidate, out string resolved)) return candidate;
+            string reason = $"{candidate} leads to {resolved}, outside the resource folder {FileRoot}";
+            lock (_refused) _refused[path] = reason;
+            Log.Error($"Resource {path} refused: {reason}");
+            return null;
         }
         return null;
+    }
+
+    /// <summary>Whether the file, once every link on its way is followed, still lies under the resource folder.</summary>
+    private bool Inside(string file, out string resolved)
+    {
+        resolved = RealPath(file);
+        string root = RealPath(FileRoot).TrimEnd(Path.DirectorySeparatorChar) + Path.DirectorySeparatorChar;
+        return resolved.StartsWith(root, StringComparison.Ordinal);
+    }
+
+    /// <summary>The path with every symbolic link along it followed (at most 40 links, as the system allows).</summary>
+    private static string RealPath(string path)
+    {
+        string full = Path.GetFullPath(path);
+        for (int links = 0; links < 40; links++)
+        {
+            string root = Path.GetPathRoot(full) ?? "/";
+            string current = root;
+            bool followed = false;
+            string[] parts = full.Substring(root.Length).Split(Path.DirectorySeparatorChar, StringSplitOptions.RemoveEmptyEntries);
+            for (int i = 0; i < parts.Length; i++)
+            {
+                current = Path.Combine(current, parts[i]);
+                FileSystemInfo info = Directory.Exists(current) ? new DirectoryInfo(current) : new FileInfo(current);
+                if (info.LinkTarget == null) continue;
+                string target = Path.GetFullPath(info.LinkTarget, Path.GetDirectoryName(current) ?? root);
+                full = Path.GetFullPath(Path.Combine(target, string.Join(Path.DirectorySeparatorChar, parts, i + 1, parts.Length - i - 1)));
+                followed = true;
+                break;
+            }
+            if (!followed) return full;
+        }
+        return full;
     }
 }

@@ -33,6 +33,12 @@ public class Text : Graphic
     /// <summary>Long lines break at spaces (or between CJK characters) to stay inside the rectangle's width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>A copy of the text drawn first in this colour, <see cref="ShadowOffset"/> away (transparent: none).</summary>
+    public Color ShadowColor { get; set; } = Color.Transparent;
+
+    /// <summary>Where the shadow sits from the text, in canvas units (y up).</summary>
+    public Vector2 ShadowOffset { get; set; } = new(0f, -4f);
+
     /// <summary>Width of the longest line (without wrapping), with the loop's font metrics.</summary>
     public float PreferredWidth
     {
@@ -75,6 +81,19 @@ public class Text : Graphic
         var world = rt.LocalToWorldMatrix;
         if (Grey) baseColor = ToGrey(baseColor);
         var runs = _layout.Runs;
+        if (ShadowColor.A > 0)
+        {
+            var shadow = Combine(ShadowColor, alpha);
+            if (Grey) shadow = ToGrey(shadow);
+            DrawRuns(context, text, r, h, top, lineHeight, world, shadow, alpha, ShadowOffset, shadowRuns: true);
+        }
+        DrawRuns(context, text, r, h, top, lineHeight, world, baseColor, alpha, Vector2.Zero, shadowRuns: false);
+    }
+
+    private void DrawRuns(IDrawContext context, string text, Maths.RectF r, float h, float top, float lineHeight, in Matrix world,
+        Color baseColor, float alpha, Vector2 offset, bool shadowRuns)
+    {
+        var runs = _layout.Runs;
         int line = -1;
         float x = 0f;
         for (int i = 0; i < runs.Count; i++)
@@ -86,13 +105,13 @@ public class Text : Graphic
                 x = r.XMin + (r.Width - _layout.LineWidth(line)) * h;
             }
             var color = baseColor;
-            if (run.HasColor)
+            if (run.HasColor && !shadowRuns)
             {
                 var c = run.Color;
                 color = Combine(new Color(c.R, c.G, c.B, c.A * Color.A / 255), alpha);
                 if (Grey) color = ToGrey(color);
             }
-            context.DrawText(text, run.Start, run.Length, FontSize, new Vector2(x, top - line * lineHeight), color, world);
+            context.DrawText(text, run.Start, run.Length, FontSize, new Vector2(x, top - line * lineHeight) + offset, color, world);
             x += run.Width;
         }
     }
@@ -113,5 +132,7 @@ public class Text : Graphic
         LineSpacing = t.LineSpacing;
         RichText = t.RichText;
         Wrap = t.Wrap;
+        ShadowColor = t.ShadowColor;
+        ShadowOffset = t.ShadowOffset;
     }
 }

@@ -37,12 +37,22 @@ public static partial class GameGlobalData
     public static DailyTaskStruct[] DailyTaskConfig = Array.Empty<DailyTaskStruct>();
     public static MapStruct[] MapConfig = Array.Empty<MapStruct>();
 
+    /// <summary>The 25 tables, in the order they are read; no other file of the tables folder is opened.</summary>
+    public static readonly IReadOnlyList<string> TableNames = new[]
+    {
+        "MergeTarget", "MergeGift", "Level", "SubLevel", "Cube", "Item", "GoldLevel", "BossConfig", "BossSkillConfig",
+        "Language", "Vip", "Scene", "EndlessLevel", "EndlessBestDistance", "LuckDraw", "Venom",
+        "VenomModuleBarrierCombine", "VenomModuleLevel", "VenomBossConfig", "VenomBossSkillConfig", "Weapon",
+        "WeaponLevel", "WeaponParamRate", "DailyTask", "Map",
+    };
+
     /// <summary>Whether <see cref="LoadTables"/> has read all 25 tables.</summary>
     public static bool TablesLoaded { get; private set; }
 
     /// <summary>
-    /// Reads the 25 configuration tables in their fixed order. On a missing or unreadable table, or one without
-    /// the rows the game relies on, logs and returns the reason (naming the file) and the game must not start.
+    /// Reads the 25 configuration tables in their fixed order, then checks that their rows fit together (ids in
+    /// range, shipped row counts, cross-references). On a missing or unreadable table, or one that fails the
+    /// check, logs and returns the reason (naming the file, and the row and field) and the game must not start.
     /// </summary>
     public static bool LoadTables(out string? error)
     {
@@ -79,6 +89,14 @@ public static partial class GameGlobalData
         {
             error = "Configuration table " + ex.Message;
             Log.Error(error);
+            return false;
+        }
+        var problems = TableContentValidator.CheckAll();
+        if (problems.Count > 0)
+        {
+            foreach (var problem in problems) Log.Error("Configuration table " + problem.Describe());
+            error = "Configuration table " + problems[0].Describe();
+            if (problems.Count > 1) error += $" (and {problems.Count - 1} more problems, see the log)";
             return false;
         }
         error = null;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Prefs;
 
@@ -36,17 +37,44 @@ public sealed class GamePrefs : IPrefsStore
 
     public string GetString(string key, string defaultValue) => _store.GetString(key, defaultValue);
 
+    /// <summary>The int under the key; a value outside <paramref name="min"/>..<paramref name="max"/> gives the default, with a warning.</summary>
+    public int GetInt(string key, int defaultValue, int min, int max)
+    {
+        int value = GetInt(key, defaultValue);
+        if (value >= min && value <= max) return value;
+        Log.Warning($"Saved value {key} is out of range ({value.ToString(CultureInfo.InvariantCulture)}); using {defaultValue.ToString(CultureInfo.InvariantCulture)}");
+        return defaultValue;
+    }
+
+    /// <summary>
+    /// The float under the key; NaN, an infinity or a value outside <paramref name="min"/>..<paramref name="max"/>
+    /// gives the default, with a warning.
+    /// </summary>
+    public float GetFloat(string key, float defaultValue, float min, float max)
+    {
+        float value = GetFloat(key, defaultValue);
+        if (float.IsFinite(value) && value >= min && value <= max) return value;
+        Log.Warning($"Saved value {key} is not a finite number in range ({value.ToString(CultureInfo.InvariantCulture)}); using {defaultValue.ToString(CultureInfo.InvariantCulture)}");
+        return defaultValue;
+    }
+
     public List<int> GetListInt(string key, int defaultValue)
     {
-        int count = GetInt(key + "Count", defaultValue);
-        if (count < 0)
-        {
-            Log.Warning($"Saved list {key} has a negative count ({count}); read as empty");
-            count = 0;
-        }
+        int count = GetCount(key + "Count", defaultValue);
         var list = new List<int>(count);
         for (int i = 0; i < count; i++) list.Add(GetInt(key + i, defaultValue));
         return list;
+    }
+
+    public int GetCount(string key, int defaultValue = 0)
+    {
+        if (!_store.HasKey(key)) return defaultValue;
+        int count = _store.GetInt(key, defaultValue);
+        // Each entry is a key of its own, so a count above the keys held cannot be true; trusting it would
+        // allocate, read and later write that many defaults.
+        if (count >= 0 && count <= _store.Count) return count;
+        Log.Warning($"Saved list {key} is damaged: it claims {count.ToString(CultureInfo.InvariantCulture)} entries, the saved state holds {_store.Count.ToString(CultureInfo.InvariantCulture)} values in all; read as empty");
+        return 0;
     }
 
     public void SetInt(string key, int value) => _store.SetInt(key, value);

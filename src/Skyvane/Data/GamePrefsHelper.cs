@@ -22,11 +22,11 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
     /// <summary>Gold is kept as general text, so very large amounts are saved to 15 significant digits.</summary>
     public void SetGold(double value) => _prefs.SetString("GameGold", PrefsText.General(value));
 
-    public float GetDiamond() => _prefs.GetFloat("GameDiamond", 0f);
+    public float GetDiamond() => _prefs.GetFloat("GameDiamond", 0f, 0f, float.MaxValue);
 
     public void SetDiamond(float value) => _prefs.SetFloat("GameDiamond", value);
 
-    public int GetUnlockID() => _prefs.GetInt("GameUnLockID", 1);
+    public int GetUnlockID() => _prefs.GetInt("GameUnLockID", 1, 1, int.MaxValue);
 
     /// <summary>Writes only a higher plane id, so the saved highest plane never goes down.</summary>
     public void SetUnlockID(int value)
@@ -42,7 +42,7 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetShake(bool value) => _prefs.SetBool("GameShake", value);
 
-    public float GetSpeedUpRate() => _prefs.GetFloat("SpeedUpRate", 1f);
+    public float GetSpeedUpRate() => _prefs.GetFloat("SpeedUpRate", 1f, 0f, float.MaxValue);
 
     public void SetSpeedUpRate(float value) => _prefs.SetFloat("SpeedUpRate", value);
 
@@ -50,11 +50,11 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetSpeedUpTime(double value) => _prefs.SetString("SpeedUpTime", PrefsText.RoundTrip(value));
 
-    public int GetLevelID() => _prefs.GetInt("GameLevelID", 0);
+    public int GetLevelID() => _prefs.GetInt("GameLevelID", 0, 0, int.MaxValue);
 
     public void SetLevelID(int value) => _prefs.SetInt("GameLevelID", value);
 
-    public float GetLevelDynamicRate() => _prefs.GetFloat("GameLevelDynamicRate", 0f);
+    public float GetLevelDynamicRate() => _prefs.GetFloat("GameLevelDynamicRate", 0f, 0f, float.MaxValue);
 
     public void SetLevelDynamicRate(float value) => _prefs.SetFloat("GameLevelDynamicRate", value);
 
@@ -66,11 +66,11 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetPlaneAirdropGift(List<int> list) => _prefs.SetListInt("AirdropPlaneGiftID", list);
 
-    public int GetCurPlaneID() => _prefs.GetInt("GameCurPlaneID", 1);
+    public int GetCurPlaneID() => _prefs.GetInt("GameCurPlaneID", 1, 1, int.MaxValue);
 
     public void SetCurPlaneID(int value) => _prefs.SetInt("GameCurPlaneID", value);
 
-    public int GetGoldLevelFreeCount() => _prefs.GetInt("GoldLevelFreeCount", 2);
+    public int GetGoldLevelFreeCount() => _prefs.GetInt("GoldLevelFreeCount", 2, 0, int.MaxValue);
 
     public void SetGoldLevelFreeCount(int value) => _prefs.SetInt("GoldLevelFreeCount", value);
 
@@ -86,11 +86,11 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetPlayerNewGuideIndex(int value) => _prefs.SetInt("PlayerNewGuideIndex", value);
 
-    public int GetMaxLevel() => _prefs.GetInt("MaxLevel", 0);
+    public int GetMaxLevel() => _prefs.GetInt("MaxLevel", 0, 0, int.MaxValue);
 
     public void SetMaxLevel(int value) => _prefs.SetInt("MaxLevel", value);
 
-    public int GetLuckDrawFreeCount() => _prefs.GetInt("LuckDrawFreeCount", 3);
+    public int GetLuckDrawFreeCount() => _prefs.GetInt("LuckDrawFreeCount", 3, 0, int.MaxValue);
 
     public void SetLuckDrawFreeCount(int value) => _prefs.SetInt("LuckDrawFreeCount", value);
 
@@ -102,11 +102,11 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetBoughtSceneIDs(List<int> list) => _prefs.SetListInt("BoughtSceneIDs", list);
 
-    public int GetEndlessFreeCount() => _prefs.GetInt("EndlessFreeCount", 0);
+    public int GetEndlessFreeCount() => _prefs.GetInt("EndlessFreeCount", 0, 0, int.MaxValue);
 
     public void SetEndlessFreeCount(int value) => _prefs.SetInt("EndlessFreeCount", value);
 
-    public int GetEndlessVideoCount() => _prefs.GetInt("EndlessVideoCount", 0);
+    public int GetEndlessVideoCount() => _prefs.GetInt("EndlessVideoCount", 0, 0, int.MaxValue);
 
     public void SetEndlessVideoCount(int value) => _prefs.SetInt("EndlessVideoCount", value);
 
@@ -114,11 +114,11 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetFirstEndless(bool value) => _prefs.SetBool("FirstEndless", value);
 
-    public float GetEndlessBestDistance() => _prefs.GetFloat("EndlessBestDistance", 0f);
+    public float GetEndlessBestDistance() => _prefs.GetFloat("EndlessBestDistance", 0f, 0f, float.MaxValue);
 
     public void SetEndlessBestDistance(float value) => _prefs.SetFloat("EndlessBestDistance", value);
 
-    public int GetLevelFialCount() => _prefs.GetInt("LevelFialCount", 0);
+    public int GetLevelFialCount() => _prefs.GetInt("LevelFialCount", 0, 0, int.MaxValue);
 
     public void SetLevelFialCount(int value) => _prefs.SetInt("LevelFialCount", value);
 
@@ -126,7 +126,7 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetGradeGP(bool value) => _prefs.SetBool("GradeGP", value);
 
-    public int GetMergeAutoTime() => _prefs.GetInt("MergeAutoTime", 0);
+    public int GetMergeAutoTime() => _prefs.GetInt("MergeAutoTime", 0, 0, int.MaxValue);
 
     public void SetMergeAutoTime(int value) => _prefs.SetInt("MergeAutoTime", value);
 
@@ -142,7 +142,7 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetPlaneLevelUpFree(bool value) => _prefs.SetBool("PlaneLevelUpFree", value);
 
-    public int GetVenomLevelID() => _prefs.GetInt("VenomLevelID", 0);
+    public int GetVenomLevelID() => _prefs.GetInt("VenomLevelID", 0, 0, int.MaxValue);
 
     public void SetVenomLevelID(int value) => _prefs.SetInt("VenomLevelID", value);
 

@@ -11,6 +11,12 @@ public interface IPrefsStore
 
     string GetString(string key, string defaultValue);
 
+    /// <summary>
+    /// A saved count of entries kept under their own keys; the default when the key is missing, and 0 (with a
+    /// warning) when it is negative or more than the saved state holds.
+    /// </summary>
+    int GetCount(string key, int defaultValue = 0);
+
     /// <summary>The list saved under the key; the default serves both for the count and for every entry.</summary>
     List<int> GetListInt(string key, int defaultValue);
 

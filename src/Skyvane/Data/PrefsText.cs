@@ -16,12 +16,22 @@ internal static class PrefsText
 
     public static string Integer(long value) => value.ToString(Invariant);
 
-    /// <summary>The double saved under the key; a text that does not parse gives the default, with a warning.</summary>
-    public static double ReadDouble(IPrefsStore store, string key, string defaultText)
+    /// <summary>
+    /// The double saved under the key; a text that does not parse, or a number that is not finite or lies outside
+    /// <paramref name="min"/>..<paramref name="max"/>, gives the default, with a warning.
+    /// </summary>
+    public static double ReadDouble(IPrefsStore store, string key, string defaultText, double min = 0, double max = double.MaxValue)
     {
         string text = store.GetString(key, defaultText);
-        if (double.TryParse(text, NumberStyles.Float, Invariant, out double value)) return value;
-        Log.Warning($"Saved value {key} is not a number (\"{text}\"); using {defaultText}");
+        if (double.TryParse(text, NumberStyles.Float, Invariant, out double value) && double.IsFinite(value))
+        {
+            if (value >= min && value <= max) return value;
+            Log.Warning($"Saved value {key} is out of range ({LogText.Quote(text)}); using {defaultText}");
+        }
+        else
+        {
+            Log.Warning($"Saved value {key} is not a finite number ({LogText.Quote(text)}); using {defaultText}");
+        }
         return double.Parse(defaultText, NumberStyles.Float, Invariant);
     }
 
@@ -30,7 +40,7 @@ internal static class PrefsText
     {
         string text = store.GetString(key, defaultText);
         if (long.TryParse(text, NumberStyles.Integer, Invariant, out long value)) return value;
-        Log.Warning($"Saved value {key} is not a whole number (\"{text}\"); using {defaultText}");
+        Log.Warning($"Saved value {key} is not a whole number ({LogText.Quote(text)}); using {defaultText}");
         return long.Parse(defaultText, NumberStyles.Integer, Invariant);
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Mvc;
@@ -13,20 +14,32 @@ public sealed class CoinCommand : SimpleCommand
         {
             case "GOLD_UPDATE":
                 if (!TryBody(notification, out double gold)) return;
-                GameGlobalData.gold += gold;
+                GameGlobalData.gold = FiniteSum(GameGlobalData.gold, gold, notification.Name);
                 SendNotification("SET_GOLD");
                 break;
             case "DIAMOND_UPDATE":
                 if (!TryBody(notification, out float diamond)) return;
-                GameGlobalData.diamond += diamond;
+                GameGlobalData.diamond = (float)FiniteSum(GameGlobalData.diamond, diamond, notification.Name, float.MaxValue);
                 SendNotification("SET_DIAMOND");
                 break;
             case "TEMP_GOLD_ADD":
                 if (!TryBody(notification, out double picked)) return;
-                GameGlobalData.tempGold += picked * GameGlobalData.sceneBuffBattleGold;
+                GameGlobalData.tempGold = FiniteSum(GameGlobalData.tempGold, picked * GameGlobalData.sceneBuffBattleGold, notification.Name);
                 SendNotification("SET_TEMP_GOLD");
                 break;
         }
+    }
+
+    /// <summary>Totals stay finite: a sum past the largest number stops there, and a change that is not a number is refused.</summary>
+    private static double FiniteSum(double total, double change, string what, double largest = double.MaxValue)
+    {
+        double sum = total + change;
+        if (double.IsNaN(sum))
+        {
+            Log.Warning($"{what}: the change {change.ToString(CultureInfo.InvariantCulture)} is not a number; ignored");
+            return total;
+        }
+        return Math.Clamp(sum, -largest, largest);
     }
 
     private static bool TryBody<T>(INotification notification, out T value) where T : struct

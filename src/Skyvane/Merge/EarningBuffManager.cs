@@ -99,7 +99,7 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
     /// <summary>Restores the saved buffs that have not ended yet, with the time they have left.</summary>
     public void Recovery()
     {
-        int count = Prefs.GetInt(keyCount, 0);
+        int count = Prefs.GetCount(keyCount);
         if (count == 0) return;
         double now = MergeUtils.GetCurrentTime();
         for (int i = 0; i < count; i++)
@@ -108,7 +108,7 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
             if (string.IsNullOrEmpty(text)) continue;
             if (!TryParse(text, out double buff, out double overTime, out int type))
             {
-                Log.Warning($"Saved earning buff {keyCount}{i} is damaged (\"{text}\"); skipped");
+                Log.Warning($"Saved earning buff {keyCount}{i} is damaged ({LogText.Quote(text)}); skipped");
                 continue;
             }
             double remaining = overTime - now;

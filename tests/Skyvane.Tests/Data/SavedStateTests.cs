@@ -72,6 +72,9 @@ public sealed class SavedStateTests : IDisposable
     [Fact]
     public void ListEntries_MissingFromTheStoreReadAsTheDefault()
     {
+        // A count is believed up to the number of values saved; a real state holds many more than these.
+        Prefs.SetInt("GameLevelID", 2);
+        Prefs.SetInt("MaxLevel", 1);
         Prefs.SetInt("BoughtSceneIDsCount", 3);
         Prefs.SetInt("BoughtSceneIDs1", 4);
         Assert.Equal(new[] { 0, 4, 0 }, GamePrefsHelper.Instance.GetBoughtSceneIDs());

@@ -1,5 +1,7 @@
+using System.Text.Json.Nodes;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
+using Skyvane.Engine.Logging;
 using Skyvane.Engine.Resources;
 
 namespace Skyvane.Tests.Data;
@@ -68,6 +70,70 @@ public class TableLoadingTests
         Assert.Contains("Json/" + table, error);
         Assert.False(GameGlobalData.TablesLoaded);
         Assert.Equal("Json/" + table, reads[^1]);
+    }
+
+    private static string Edit(string table, Action<JsonArray> edit)
+    {
+        var rows = JsonNode.Parse(File.ReadAllText(ShippedFile(table)))!.AsArray();
+        edit(rows);
+        return rows.ToJsonString();
+    }
+
+    /// <summary>One shipped table damaged on disk, and what start-up must name: the file, then the row and the field.</summary>
+    private static readonly Dictionary<string, (string Table, Func<string> Text, string Named)> DamagedTables = new()
+    {
+        ["virus row dropped"] = ("Venom", () => Edit("Venom", r => r.RemoveAt(20)), "Resources/Json/Venom.json, count"),
+        ["virus family dropped"] = ("Venom", () => Edit("Venom", r => { for (int i = 0; i < 5; i++) r.RemoveAt(50); }), "Resources/Json/Venom.json, count"),
+        ["virus level dropped"] = ("VenomModuleLevel", () => Edit("VenomModuleLevel", r => r.RemoveAt(3)), "Resources/Json/VenomModuleLevel.json, count"),
+        ["wave set dropped"] = ("VenomModuleBarrierCombine", () => Edit("VenomModuleBarrierCombine", r => r.RemoveAt(100)), "Resources/Json/VenomModuleBarrierCombine.json, count"),
+        ["weapon level dropped"] = ("WeaponLevel", () => Edit("WeaponLevel", r => r.RemoveAt(40)), "Resources/Json/WeaponLevel.json, count"),
+        ["best distance dropped"] = ("EndlessBestDistance", () => Edit("EndlessBestDistance", r => r.RemoveAt(4)), "Resources/Json/EndlessBestDistance.json, count"),
+        ["split child past the table"] = ("Venom", () => Edit("Venom", r => r[6]!["DivideID"] = 90), "Resources/Json/Venom.json, row 6, field DivideID"),
+        ["wave virus past the table"] = ("VenomModuleBarrierCombine", () => Edit("VenomModuleBarrierCombine", r => r[8]!["VenomIDs"]![0] = 56), "Resources/Json/VenomModuleBarrierCombine.json, row 8, field VenomIDs"),
+        ["wave set past the table"] = ("VenomModuleLevel", () => Edit("VenomModuleLevel", r => r[6]!["CombineIDs"] = new JsonArray(361)), "Resources/Json/VenomModuleLevel.json, row 6, field CombineIDs"),
+        ["virus boss past the table"] = ("VenomModuleBarrierCombine", () => Edit("VenomModuleBarrierCombine", r => r[4]!["BossID"] = 6), "Resources/Json/VenomModuleBarrierCombine.json, row 4, field BossID"),
+        ["cube boss past the table"] = ("Level", () => Edit("Level", r => r[9]!["BossID"] = 9), "Resources/Json/Level.json, row 9, field BossID"),
+        ["sub-level past the table"] = ("Level", () => Edit("Level", r => r[2]!["Level2"] = 81), "Resources/Json/Level.json, row 2, field Level2"),
+        ["plane row dropped"] = ("MergeTarget", () => Edit("MergeTarget", r => r.RemoveAt(12)), "Resources/Json/MergeTarget.json, "),
+    };
+
+    public static IEnumerable<object[]> DamagedTableNames() => DamagedTables.Keys.Select(k => new object[] { k });
+
+    [Theory]
+    [MemberData(nameof(DamagedTableNames))]
+    public void TableThatFailsTheContentCheck_StopsStartUp_NamingTableRowAndField(string damage)
+    {
+        var (table, text, named) = DamagedTables[damage];
+        using var session = GameTestReset.Fresh(loadTables: false, resources: Recording(new List<string>(), table, text()));
+        using var log = Log.Capture();
+
+        Assert.False(GameGlobalData.LoadTables(out string? error));
+
+        Assert.StartsWith("Configuration table " + named, error);
+        Assert.False(GameGlobalData.TablesLoaded);
+        Assert.Contains(log.Errors, e => e.Contains(named, StringComparison.Ordinal));
+    }
+
+    /// <summary>Content the game defines as valid, which the check must go on accepting.</summary>
+    private static readonly Dictionary<string, (string Table, Func<string> Text)> AcceptedTables = new()
+    {
+        ["gold first waves up to the last sub-level"] = ("GoldLevel", () => Edit("GoldLevel", r => r[0]!["RandomLevel1"] = new JsonArray(3, -1))),
+        ["gold later waves up to the last sub-level"] = ("GoldLevel", () => Edit("GoldLevel", r => r[0]!["RandomLevel2"] = new JsonArray(5, -1))),
+        ["endless row up to the last sub-level"] = ("EndlessLevel", () => Edit("EndlessLevel", r => r[3]!["RandomLevel"] = new JsonArray(2, -7))),
+        ["missing key read as its zero value"] = ("Vip", () => Edit("Vip", r => r[3]!.AsObject().Remove("diamond"))),
+        ["level without a boss"] = ("Level", () => Edit("Level", r => r[9]!["BossID"] = 0)),
+    };
+
+    public static IEnumerable<object[]> AcceptedTableNames() => AcceptedTables.Keys.Select(k => new object[] { k });
+
+    [Theory]
+    [MemberData(nameof(AcceptedTableNames))]
+    public void ContentTheGameDefinesAsValid_PassesTheStartUpCheck(string accepted)
+    {
+        var (table, text) = AcceptedTables[accepted];
+        using var session = GameTestReset.Fresh(loadTables: false, resources: Recording(new List<string>(), table, text()));
+
+        Assert.True(GameGlobalData.LoadTables(out string? error), error);
     }
 
     [Fact]

@@ -109,12 +109,19 @@ internal sealed class FontLibrary : IDisposable
         return null;
     }
 
-    /// <summary>fontconfig's file and face index for a family, only when it really has that family.</summary>
-    private static (string Path, int Index)? FcMatch(string family)
+    /// <summary>How long one font look-up may take before the fallback paths are used instead.</summary>
+    internal const int LookupTimeoutMs = 3000;
+
+    /// <summary>
+    /// fontconfig's file and face index for a family, only when it really has that family. A look-up that takes
+    /// longer than <paramref name="timeoutMs"/> is ended and answers nothing (the output is read while waiting, so
+    /// a look-up that hangs or writes without end cannot hold up the window).
+    /// </summary>
+    internal static (string Path, int Index)? FcMatch(string family, string command = "fc-match", int timeoutMs = LookupTimeoutMs)
     {
         try
         {
-            var psi = new ProcessStartInfo("fc-match")
+            var psi = new ProcessStartInfo(command)
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -125,12 +132,26 @@ internal sealed class FontLibrary : IDisposable
             psi.ArgumentList.Add(family);
             using var process = Process.Start(psi);
             if (process == null) return null;
-            string output = process.StandardOutput.ReadToEnd();
-            process.WaitForExit(3000);
-            var lines = output.Split('\n');
+            var output = process.StandardOutput.ReadToEndAsync();
+            _ = process.StandardError.ReadToEndAsync();
+            var clock = Stopwatch.StartNew();
+            if (!process.WaitForExit(timeoutMs) || !output.Wait(Math.Max(0, timeoutMs - (int)clock.ElapsedMilliseconds)))
+            {
+                Log.Warning($"Font look-up for {family} took over {timeoutMs} ms and was stopped; using the usual font paths");
+                try
+                {
+                    process.Kill(entireProcessTree: true);
+                    process.WaitForExit(1000);
+                }
+                catch (InvalidOperationException)
+                {
+                }
+                return null;
+            }
+            var lines = output.Result.Split('\n');
             if (lines.Length < 3 || !File.Exists(lines[0])) return null;
             if (!lines[2].Contains(family, StringComparison.OrdinalIgnoreCase)) return null;
-            int index = int.TryParse(lines[1], out var i) ? i : 0;
+            int index = int.TryParse(lines[1], global::System.Globalization.NumberStyles.Integer, global::System.Globalization.CultureInfo.InvariantCulture, out var i) ? i : 0;
             return (lines[0], index);
         }
         catch (Exception ex) when (ex is global::System.ComponentModel.Win32Exception or InvalidOperationException or IOException)

@@ -63,6 +63,7 @@ public sealed class WindowHost : Game
         UpdateViewport();
         Window.ClientSizeChanged += (_, _) => UpdateViewport();
         _loop.Input.Source = new MousePointerSource(() => _viewport, () => IsActive);
+        Window.TextInput += (_, e) => _loop.Keyboard.Post(e.Character);
         foreach (var signal in new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT })
         {
             _signals.Add(PosixSignalRegistration.Create(signal, ctx =>

@@ -37,7 +37,7 @@ public static class ScreenLayouts
         Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
         Row<PauseView>(resources, PauseView.LayoutPath, PlaceholderStyle.Popup);
         Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
-        Row<SettingView>(resources, SettingView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
         Row<LuckDrawView>(resources, LuckDrawView.LayoutPath, PlaceholderStyle.Popup);
         Row<VipView>(resources, VipView.LayoutPath, PlaceholderStyle.Popup);
         Row<SceneView>(resources, SceneView.LayoutPath, PlaceholderStyle.Popup);
@@ -55,8 +55,12 @@ public static class ScreenLayouts
         Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
         Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleReadyView>(resources, BattleReadyView.LayoutPath, PlaceholderStyle.BottomBar);
-        Badge<TestView>(resources, TestView.LayoutPath, LayoutKit.TopLeft, new Vector2(UiMetrics.Margin, -420f));
+        Layout(resources, TestView.LayoutPath, TestLayout.Build);
     }
+
+    // A screen's own layout; the root is named after the last part of the path, as for the placeholders.
+    private static void Layout(ResourceRegistry resources, string path, Action<GameObject> build) =>
+        resources.Register(path, new Template(LastPart(path), build, rect: true));
 
     private static void Row<T>(ResourceRegistry resources, string path, PlaceholderStyle style) where T : UIView =>
         Placeholder<T>(resources, path, style, default, default);

@@ -15,8 +15,17 @@ public static class UiSprites
 
     public static Sprite PanelInner => Get("ui_panel_inner", () => Sliced("ui_panel_inner", Palette.PanelInner, null, 0));
 
+    /// <summary>A row ready to claim: the inner panel with a gold edge.</summary>
+    public static Sprite RowClaimable => Get("ui_row_claimable", () => Sliced("ui_row_claimable", Palette.PanelInner, Palette.Gold, 5));
+
     public static Sprite Button(Color color) =>
         Get($"ui_button_{color.PackedValue:x8}", () => ButtonPicture($"ui_button_{color.PackedValue:x8}", color));
+
+    /// <summary>A white pill, nine-sliced: tinted by each image for tracks, bars, tabs and badges.</summary>
+    public static Sprite Pill => Get("ui_pill", () => PillPicture("ui_pill"));
+
+    /// <summary>The title ribbon across a popup's top edge, with folded ends.</summary>
+    public static Sprite Ribbon => Get("ui_ribbon", () => RibbonPicture("ui_ribbon"));
 
     public static Sprite Disc => Get("ui_disc", () => ShapeArt.ToSprite("ui_disc", 128, 128, ShapeArt.Disc(128, Color.White, 0f)));
 
@@ -64,6 +73,37 @@ public static class UiSprites
             }
         }
         return new Sprite(name, new Texture(name, SliceSize, SliceSize, pixels), border: new Vector4(SliceBorder));
+    }
+
+    private static Sprite PillPicture(string name)
+    {
+        const int size = 64, radius = 30;
+        var pixels = ShapeArt.RoundedRect(size, size, radius, Color.White);
+        return new Sprite(name, new Texture(name, size, size, pixels), border: new Vector4(radius + 1));
+    }
+
+    // A band with a light top edge and a darker bottom, its ends cut in as a folded ribbon's are.
+    private static Sprite RibbonPicture(string name)
+    {
+        const int width = 128, height = 96, end = 40;
+        var pixels = new Color[width * height];
+        var band = Palette.Ribbon;
+        var dark = Color.Lerp(band, Color.Black, 0.35f);
+        var light = Color.Lerp(band, Color.White, 0.3f);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                // The notch: a V cut into each end, 14 pixels deep at the middle row.
+                float fromEnd = MathF.Min(x + 0.5f, width - x - 0.5f);
+                float notch = 14f * (1f - MathF.Abs(y + 0.5f - height * 0.5f) / (height * 0.5f));
+                float a = Math.Clamp(fromEnd - notch, 0f, 1f);
+                if (a <= 0f) continue;
+                Color c = y < 8 ? light : y >= height - 12 ? dark : fromEnd < end - 6 && fromEnd > end - 12 ? dark : band;
+                pixels[y * width + x] = new Color(c.R, c.G, c.B, (int)(a * 255f));
+            }
+        }
+        return new Sprite(name, new Texture(name, width, height, pixels), border: new Vector4(end, 20f, end, 20f));
     }
 
     private static Color[] CrossPicture(int size)

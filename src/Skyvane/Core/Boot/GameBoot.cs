@@ -14,9 +14,11 @@ public static class GameBoot
 
     /// <summary>
     /// As <see cref="Start(GameLoop, MainSceneSwitches)"/>, then sends <paramref name="send"/> once the main scene has
-    /// started; with <paramref name="autoplay"/> virus battles are flown by the test autopilot.
+    /// started (after opening the screen <paramref name="show"/> names); with <paramref name="autoplay"/> virus battles
+    /// are flown by the test autopilot.
     /// </summary>
-    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false, string? video = null)
+    public static void Start(GameLoop loop, MainSceneSwitches switches, LaunchNotification? send, bool autoplay = false,
+        string? show = null, string? video = null)
     {
         Start(loop, switches);
         if (video != null)
@@ -31,9 +33,11 @@ public static class GameBoot
             pilot.AddComponent<Battle.Virus.VirusAutopilot>();
             loop.Scenes.DontDestroyOnLoad(pilot);
         }
-        if (send == null) return;
+        if (send == null && show == null) return;
         var go = new GameObject("LaunchSender");
-        go.AddComponent<LaunchSender>().notification = send;
+        var sender = go.AddComponent<LaunchSender>();
+        sender.notification = send;
+        sender.show = show;
         loop.Scenes.DontDestroyOnLoad(go);
     }
 

@@ -256,7 +256,7 @@ public sealed class GameManager : Component
     {
         if (string.IsNullOrEmpty(text)) return;
         if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double time)) GameGlobalData.serverTime = time;
-        else Log.Warning($"GetServerTimeCallback: not a number: \"{text}\"");
+        else Log.Warning($"GetServerTimeCallback: not a number: {LogText.Quote(text)}");
     }
 
     /// <summary>The ad network's start report: only a successful start makes the ads ready.</summary>

@@ -7,7 +7,7 @@ public sealed class LaunchOptions
 {
     public const string Usage =
         "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
-        "               [--send NAME[:INT]] [--autoplay] [--seed N] [--video PLACEMENT]\n" +
+        "               [--send NAME[:INT]] [--show SCREEN] [--autoplay] [--seed N] [--video PLACEMENT]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
@@ -15,6 +15,7 @@ public sealed class LaunchOptions
         "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
         "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n" +
         "  --send NAME[:INT]  for testing: send one notification once started, e.g. GAME_START:3 (a virus battle)\n" +
+        "  --show SCREEN      for testing: open a screen by its class name once started (e.g. SettingView), or KitSheet\n" +
         "  --autoplay         for testing: in a virus battle the pointer is held and steers the plane under the viruses\n" +
         "  --seed N           for testing: seed the game's random source, so a scripted run repeats\n" +
         "  --video PLACEMENT  for testing: once a video is loaded, show the rewarded video of the placement, e.g. speedup\n";
@@ -44,6 +45,9 @@ public sealed class LaunchOptions
 
     /// <summary>For testing: the placement whose rewarded video is shown once one is loaded.</summary>
     public string? Video { get; private set; }
+
+    /// <summary>For testing: the screen --show names (a screen's class name, or the kit sheet), opened once the game has started.</summary>
+    public string? Show { get; private set; }
 
     /// <summary>Parses the arguments; on a bad one returns null and the reason.</summary>
     public static LaunchOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -98,6 +102,10 @@ public sealed class LaunchOptions
                 case "--send":
                     o.Send = LaunchNotification.Parse(Value(), out error);
                     if (o.Send == null) return null;
+                    break;
+                case "--show":
+                    o.Show = Value();
+                    if (string.IsNullOrWhiteSpace(o.Show)) return Fail("--show needs a screen's class name, e.g. SettingView", out error);
                     break;
                 case "-h":
                 case "--help":

@@ -30,7 +30,7 @@ public static class MainScene
     public static IEnumerator<float> Prepare()
     {
         var loop = GameLoop.Current;
-        var tables = TableFiles(loop.Resources);
+        var tables = TableFiles();
         var art = ArtJobs(loop.Resources);
         int total = tables.Count + 1 + art.Count, done = 0;
 
@@ -76,15 +76,11 @@ public static class MainScene
         if (switches.IsTest) Showcase.EffectsShowcase.Create();
     }
 
-    // The text files of the tables, read ahead so the parse finds them in memory.
-    private static List<string> TableFiles(ResourceRegistry resources)
+    // The text files of the tables, read ahead so the parse finds them in memory; only the named tables are read.
+    private static List<string> TableFiles()
     {
-        var paths = new List<string>();
-        string folder = Path.Combine(resources.FileRoot, "Json");
-        if (!Directory.Exists(folder)) return paths;
-        foreach (string file in Directory.GetFiles(folder, "*.json"))
-            paths.Add("Json/" + Path.GetFileNameWithoutExtension(file));
-        paths.Sort(StringComparer.Ordinal);
+        var paths = new List<string>(GameGlobalData.TableNames.Count);
+        foreach (string name in GameGlobalData.TableNames) paths.Add("Json/" + name);
         return paths;
     }
 
@@ -107,7 +103,14 @@ public static class MainScene
             () => _ = SkyArt.Gradient,
             () => _ = SkyArt.Cloud,
             () => _ = PlaneSilhouette.Get(),
+            () => _ = UiSprites.Pill,
+            () => _ = UiSprites.Ribbon,
+            () => _ = UiSprites.RowClaimable,
+            () => _ = UiSprites.Button(Palette.ButtonPurple),
+            () => _ = UiSprites.Button(Palette.Gold),
         };
+        // The screen kit's icons, about 3 ms each.
+        foreach (KitIcon icon in Enum.GetValues(typeof(KitIcon))) jobs.Add(() => _ = IconArt.Get(icon));
         foreach (string path in new List<string>(resources.Paths))
             if (!path.StartsWith("Json/", StringComparison.Ordinal)) jobs.Add(() => resources.Preload(path));
         return jobs;

@@ -229,7 +229,7 @@ public sealed class AudioManager : Singleton<AudioManager>
         return _audioBgmList[0];
     }
 
-    private AudioSource GetSpeciSource(string path)
+    internal AudioSource GetSpeciSource(string path)
     {
         EnsureObject();
         if (!_speciAudioPool.TryGetValue(path, out var source))

@@ -16,6 +16,17 @@ public static class GameExtensions
         });
     }
 
+    /// <summary>The same on the wrapper's inner button; a wrapper without one is logged and skipped.</summary>
+    public static void AddListenerWithSound(this Widgets.ButtonWarp buttonWarp, Action? action, string clipPath)
+    {
+        if (buttonWarp.btnClick == null)
+        {
+            Engine.Logging.Log.Error("ButtonWarp has no button:" + buttonWarp.GameObject.Name);
+            return;
+        }
+        buttonWarp.btnClick.AddListenerWithSound(action, clipPath);
+    }
+
     private static void PlayButtonSound(string clipPath) => AudioManager.Instance.PlaySpeciSound(clipPath);
 
     [ThreadStatic] private static List<Graphic>? _graphics;
@@ -31,4 +42,6 @@ public static class GameExtensions
     }
 
     public static void SetImageGray(Image image, bool isNormal) => image.Grey = !isNormal;
+
+    public static void SetRawImageGray(RawImage rawImage, bool isNormal) => rawImage.Grey = !isNormal;
 }

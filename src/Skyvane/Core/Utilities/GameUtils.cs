@@ -43,6 +43,8 @@ public static partial class GameUtils
     public static T GetJson<T>(string path) where T : class
     {
         var asset = ResourceLoader.TryLoad<TextAsset>(path);
+        if (asset == null && GameLoop.CurrentOrNull?.Resources.TryGetRefusal(path, out string reason) == true)
+            throw new JsonResourceException(path, $"{path}: file Resources/{path}.json refused: {reason}");
         if (asset == null) throw new JsonResourceException(path, $"{path}: file Resources/{path}.json not found");
         T? value;
         try
@@ -167,7 +169,7 @@ public static partial class GameUtils
         }
         if (!float.TryParse(number, NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out float parsed))
         {
-            Log.Error($"UnitToFloat: not a number: \"{text}\"");
+            Log.Error($"UnitToFloat: not a number: {LogText.Quote(text)}");
             return 0f;
         }
         return parsed * SinglePow10(exponent);

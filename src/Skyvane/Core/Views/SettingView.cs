@@ -18,5 +18,13 @@ public sealed class SettingView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<SettingViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new SettingViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SettingViewMediator));
     }
 }

@@ -17,5 +17,13 @@ public sealed class TestView : UIView
     {
         base.OnInit();
         SetRootDepth(-1500f);
+        var component = _root?.GetComponent<TestViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new TestViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(TestViewMediator));
     }
 }

@@ -24,7 +24,7 @@ public class PlaneWindowTests
         try
         {
             var first = Shot(dir, "first", null);
-            var best = Shot(dir, "best", "{ \"format\": 1, \"ints\": { \"GameUnLockID\": 50, \"GameCurPlaneID\": 50 } }");
+            var best = Shot(dir, "best", "{ \"format\": 1, \"ints\": { \"GameUnLockID\": 50, \"GameCurPlaneID\": 50 }, \"floats\": {}, \"strings\": {} }");
 
             foreach (var (name, image) in new[] { ("plane 1", first), ("plane 50", best) })
             {

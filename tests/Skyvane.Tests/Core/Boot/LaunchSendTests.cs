@@ -60,6 +60,35 @@ public sealed class LaunchSendBootTests : IDisposable
     public void Dispose() => _session.Dispose();
 
     [Fact]
+    public void Show_OpensTheScreenFirst_SoItsInitNotificationReachesIt()
+    {
+        var options = LaunchOptions.Parse(new[] { "--show", "SettingView", "--send", "SETTING_VIEW_INIT" }, out _)!;
+        GameBoot.Start(_session.Loop, new MainSceneSwitches(), options.Send, show: options.Show);
+
+        bool shown = _session.Loop.StepUntil(() => UIViewManager.Instance.GetView<SettingView>()?.IsShow == true, TestBoot.LoadingFrames);
+        _session.Loop.StepFrames(2);
+
+        Assert.True(shown);
+        // The init notification put up the board's touch mask, so the screen's mediator heard it.
+        Assert.True(UIViewManager.Instance.SpriteMark!.ActiveSelf);
+        Assert.Null(GameObject.Find("LaunchSender"));
+    }
+
+    [Fact]
+    public void Show_TheKitSheet_PutsEveryPartOverTheTopLayer()
+    {
+        GameBoot.Start(_session.Loop, new MainSceneSwitches(), null, show: Skyvane.Core.Showcase.KitSheet.Name);
+
+        bool built = _session.Loop.StepUntil(() => GameObject.Find("KitSheet") != null, TestBoot.LoadingFrames);
+
+        Assert.True(built);
+        var sheet = GameObject.Find("KitSheet")!;
+        Assert.Same(UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_UI_130), sheet.Transform.Parent);
+        Assert.NotNull(sheet.Transform.FindDeep("btn_video_wait"));
+        Assert.NotNull(sheet.Transform.FindDeep("img_Crown"));
+    }
+
+    [Fact]
     public void TheNotification_IsSentOnce_AfterTheMainScreenIsUp()
     {
         var send = LaunchOptions.Parse(new[] { "--send", "GAME_START:3" }, out _)!.Send;

@@ -82,8 +82,12 @@ public sealed class LoadingTests : IDisposable
         Assert.Equal(Loading.FailureExitCode, _session.Loop.ExitCode);
     }
 
-    [Fact]
-    public void BrokenTable_IsShownWithItsFile_AndTheMainSceneNeverStarts()
+    [Theory]
+    [InlineData("Cube", "[ {\"ID\": 1,, } ]", "Resources/Json/Cube.json")]
+    [InlineData("Venom", null, "Resources/Json/Venom.json, count")]
+    [InlineData("VenomModuleLevel", null, "Resources/Json/VenomModuleLevel.json, count")]
+    [InlineData("VenomModuleBarrierCombine", "ids", "Resources/Json/VenomModuleBarrierCombine.json, row 0, field VenomIDs")]
+    public void BrokenTable_IsShownWithItsFile_AndTheMainSceneNeverStarts(string table, string? broken, string shown)
     {
         string root = Path.Combine(Path.GetTempPath(), "skyvane-broken-" + Guid.NewGuid().ToString("N"));
         try
@@ -91,7 +95,12 @@ public sealed class LoadingTests : IDisposable
             Directory.CreateDirectory(Path.Combine(root, "Json"));
             foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Json")))
                 File.Copy(file, Path.Combine(root, "Json", Path.GetFileName(file)));
-            File.WriteAllText(Path.Combine(root, "Json", "Cube.json"), "[ {\"ID\": 1,, } ]");
+            string damaged = Path.Combine(root, "Json", table + ".json");
+            var rows = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(damaged))!.AsArray();
+            // No text: a row dropped from the middle; "ids": a virus id past the end of its table.
+            if (broken == null) rows.RemoveAt(rows.Count / 2);
+            else if (broken == "ids") rows[0]!["VenomIDs"]![1] = 999;
+            File.WriteAllText(damaged, broken is null or "ids" ? rows.ToJsonString() : broken);
             _session.Dispose();
             _session = GameTestReset.Fresh(loadTables: false, resources: new ResourceRegistry(root));
             using var capture = Log.Capture();
@@ -99,8 +108,11 @@ public sealed class LoadingTests : IDisposable
             GameBoot.Start(_session.Loop);
             Assert.True(_session.Loop.StepUntil(() => FindLoading()?.Failure != null, TestBoot.LoadingFrames));
 
-            Assert.Contains("Resources/Json/Cube.json", FindLoading()!.Failure);
-            Assert.Contains(capture.Errors, e => e.Contains("Cube.json", StringComparison.Ordinal));
+            var loading = FindLoading()!;
+            Assert.Contains(shown, loading.Failure);
+            Assert.Equal(loading.Failure, loading.errorTxt!.Content);
+            Assert.True(loading.errorPanel!.ActiveInHierarchy);
+            Assert.Contains(capture.Errors, e => e.Contains(shown, StringComparison.Ordinal));
             Assert.True(_session.Loop.StepUntil(() => _session.Loop.QuitRequested, 60 * 7));
             Assert.Equal(Loading.FailureExitCode, _session.Loop.ExitCode);
             Assert.Equal(LoadingScene.Name, _session.Loop.Scenes.ActiveSceneName);
@@ -109,6 +121,37 @@ public sealed class LoadingTests : IDisposable
         finally
         {
             Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void TablesFolder_OnlyItsNamedTablesAreRead_AndOneLeadingOutsideIsRefused()
+    {
+        string top = Directory.CreateTempSubdirectory("skyvane-stray-").FullName;
+        string json = Path.Combine(top, "Resources", "Json");
+        try
+        {
+            Directory.CreateDirectory(json);
+            foreach (string file in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Resources", "Json")))
+                File.Copy(file, Path.Combine(json, Path.GetFileName(file)));
+            File.CreateSymbolicLink(Path.Combine(json, "Passwords.json"), "/etc/passwd");
+            File.WriteAllText(Path.Combine(json, "Stray.json"), "[1, 2, 3]");
+            File.Move(Path.Combine(json, "Item.json"), Path.Combine(top, "Item.json"));
+            File.CreateSymbolicLink(Path.Combine(json, "Item.json"), Path.Combine(top, "Item.json"));
+            _session.Dispose();
+            _session = GameTestReset.Fresh(loadTables: false, resources: new ResourceRegistry(Path.Combine(top, "Resources")));
+            using var capture = Log.Capture();
+
+            GameBoot.Start(_session.Loop);
+            Assert.True(_session.Loop.StepUntil(() => FindLoading()?.Failure != null, TestBoot.LoadingFrames));
+
+            Assert.Contains("Resources/Json/Item.json refused", FindLoading()!.Failure);
+            Assert.DoesNotContain("Json/Passwords", _session.Loop.Resources.Paths);
+            Assert.DoesNotContain("Json/Stray", _session.Loop.Resources.Paths);
+        }
+        finally
+        {
+            Directory.Delete(top, true);
         }
     }
 }

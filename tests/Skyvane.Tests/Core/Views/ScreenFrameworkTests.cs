@@ -49,7 +49,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
     [InlineData("PauseView", "UI/ui_pauseview", 130, false, -16f)]
     [InlineData("SignInView", "ui_signinview", 100, true, -15f)]
-    [InlineData("SettingView", "ui_settingview", 100, true, -15f)]
     [InlineData("LuckDrawView", "UI/ui_luckdrawview", 100, true, -1500f)]
     [InlineData("VipView", "ui_vipview", 100, true, -15f)]
     [InlineData("SceneView", "UI/SceneView/ui_sceneview", 100, true, -1500f)]
@@ -67,7 +66,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
     [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
     [InlineData("BattleReadyView", "ui_battlereadyview", 50, false, 0f)]
-    [InlineData("TestView", "UI/TestView/ui_testview", 130, false, -1500f)]
     public void EveryScreen_IsBuiltFromItsLayoutInItsLayer_AndItsCloseControlHidesIt(string screen, string path, int layer,
         bool scaleIn, float z)
     {

@@ -25,7 +25,7 @@ public sealed class TableContentTests : IDisposable
     {
         string json = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Resources", "Json", table + ".json"));
 
-        var problems = TableContentValidator.CheckKeys(table, json);
+        var problems = TableKeyCheck.CheckKeys(table, json);
 
         Assert.True(problems.Count == 0, string.Join("\n", problems));
     }
@@ -37,7 +37,7 @@ public sealed class TableContentTests : IDisposable
     {
         string json = "[{\"ID\": 1, \"level\": 0, \"video\": 0, \"earing\": 0, \"offline\": 60, \"diamond\": 0, \"place\": 0}, " + second + "]";
 
-        var problems = TableContentValidator.CheckKeys("Vip", json);
+        var problems = TableKeyCheck.CheckKeys("Vip", json);
 
         Assert.Contains(problems, p => p.StartsWith(missing, StringComparison.Ordinal));
         if (unknown != null) Assert.Contains(problems, p => p.StartsWith(unknown, StringComparison.Ordinal));

@@ -175,6 +175,61 @@ public sealed class PreferencesStoreTests : IDisposable
         Assert.Equal(content, File.ReadAllBytes(aside));
     }
 
+    public static TheoryData<string, string> WrongShapes() => new()
+    {
+        { "an empty object", "{}" },
+        { "no format", "{\"ints\": {}, \"floats\": {}, \"strings\": {}}" },
+        { "an unknown format", "{\"format\": 2, \"ints\": {}, \"floats\": {}, \"strings\": {}}" },
+        { "a format that is text", "{\"format\": \"1\", \"ints\": {}, \"floats\": {}, \"strings\": {}}" },
+        { "a missing section", "{\"format\": 1, \"ints\": {\"level\": 9}, \"strings\": {}}" },
+        { "a misspelt section", "{\"format\": 1, \"int\": {\"level\": 9}, \"floats\": {}, \"strings\": {}}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongShapes))]
+    public void WrongShape_IsDamage_TheBackupLoads_AndStaysUntilAMainFileLoadsCleanly(string what, string content)
+    {
+        var first = SaveTwoStates();
+        byte[] goodBackup = File.ReadAllBytes(first.BackupPath);
+        File.WriteAllText(PrefsPath, content);
+
+        using var log = Log.Capture();
+        var store = Open();
+
+        Assert.True(PreferencesSource.Backup == store.LoadedFrom, what);
+        Assert.Equal(1, store.GetInt("level"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("damaged", error);
+        Assert.Contains("loaded from the backup", error);
+        Assert.Equal(content, File.ReadAllText(Assert.Single(DamagedCopies())));
+
+        store.SetInt("level", 5);
+        Assert.True(store.Save());
+        Assert.Equal(goodBackup, File.ReadAllBytes(store.BackupPath));
+
+        var again = Open();
+        Assert.Equal(PreferencesSource.File, again.LoadedFrom);
+        Assert.Equal(5, again.GetInt("level"));
+    }
+
+    [Fact]
+    public void FileThatIsAFolder_IsReportedAsAFolder_AndTheBackupLoads()
+    {
+        SaveTwoStates();
+        File.Delete(PrefsPath);
+        Directory.CreateDirectory(PrefsPath);
+
+        using var log = Log.Capture();
+        var store = Open();
+
+        Assert.Equal(PreferencesSource.Backup, store.LoadedFrom);
+        Assert.Equal(1, store.GetInt("level"));
+        var error = Assert.Single(log.Errors);
+        Assert.Contains("is a folder", error);
+        Assert.DoesNotContain("missing", error);
+        Assert.True(Directory.Exists(PrefsPath));
+    }
+
     [Fact]
     public void TruncatedFile_LoadsTheBackup_AndTheNextSaveLeavesTheDamagedCopyAlone()
     {

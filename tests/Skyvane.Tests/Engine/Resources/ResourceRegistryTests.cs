@@ -69,4 +69,61 @@ public class ResourceRegistryTests
             Directory.Delete(root, true);
         }
     }
+
+    [Theory]
+    [InlineData("file link out", false)]
+    [InlineData("folder link out", false)]
+    [InlineData("relative file link out", false)]
+    [InlineData("file link within", true)]
+    public void LinkedTextFile_IsReadOnlyWhenItStaysInsideTheResourceFolder(string link, bool read)
+    {
+        string top = Directory.CreateTempSubdirectory("skyvane-links-").FullName;
+        string root = Path.Combine(top, "Resources");
+        string outside = Path.Combine(top, "elsewhere");
+        Directory.CreateDirectory(Path.Combine(root, "Other"));
+        Directory.CreateDirectory(outside);
+        File.WriteAllText(Path.Combine(outside, "Level.json"), "outside");
+        File.WriteAllText(Path.Combine(root, "Other", "Level.json"), "inside");
+        try
+        {
+            string json = Path.Combine(root, "Json");
+            switch (link)
+            {
+                case "file link out":
+                    Directory.CreateDirectory(json);
+                    File.CreateSymbolicLink(Path.Combine(json, "Level.json"), Path.Combine(outside, "Level.json"));
+                    break;
+                case "folder link out":
+                    Directory.CreateSymbolicLink(json, outside);
+                    break;
+                case "relative file link out":
+                    Directory.CreateDirectory(json);
+                    File.CreateSymbolicLink(Path.Combine(json, "Level.json"), "../../elsewhere/Level.json");
+                    break;
+                default:
+                    Directory.CreateDirectory(json);
+                    File.CreateSymbolicLink(Path.Combine(json, "Level.json"), "../Other/Level.json");
+                    break;
+            }
+            var registry = new ResourceRegistry(root);
+            using var capture = Log.Capture();
+
+            var asset = registry.TryLoad<TextAsset>("Json/Level");
+
+            if (read)
+            {
+                Assert.Equal("inside", asset?.Text);
+                Assert.Empty(capture.Errors);
+                return;
+            }
+            Assert.Null(asset);
+            Assert.True(registry.TryGetRefusal("Json/Level", out string reason));
+            Assert.Contains("outside the resource folder", reason);
+            Assert.Single(capture.Errors, e => e.Contains("refused", StringComparison.Ordinal));
+        }
+        finally
+        {
+            Directory.Delete(top, true);
+        }
+    }
 }

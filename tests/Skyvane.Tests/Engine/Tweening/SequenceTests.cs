@@ -47,12 +47,12 @@ public sealed class SequenceTests : IDisposable
     {
         float a = 0f, b = 0f, c = 0f;
         var seq = _loop.Tweens.Sequence()
-            .InsertCallback(0f, () => _events.Add($"cb0 at {_loop.Time.Time}"))
+            .InsertCallback(0f, () => _events.Add(FormattableString.Invariant($"cb0 at {_loop.Time.Time}")))
             .Append(Value(() => a, v => a = v, 1f, 1f, "a"))
             .Join(Value(() => b, v => b = v, 1f, 0.5f, "b"))
             .Insert(0.5f, Value(() => c, v => c = v, 1f, 1f, "c"))
             .AppendInterval(0.5f)
-            .AppendCallback(() => _events.Add($"cb1 at {_loop.Time.Time}"))
+            .AppendCallback(() => _events.Add(FormattableString.Invariant($"cb1 at {_loop.Time.Time}")))
             .OnComplete(() => _events.Add("seq done"));
 
         Assert.Equal(2f, seq.Duration);

@@ -54,7 +54,7 @@ internal sealed class RecordingDrawContext : IDrawContext
     {
         var clip = _clips.Count > 0 ? _clips[^1].Intersect(worldRect) : worldRect;
         _clips.Add(clip);
-        ClipLog.Add($"push {worldRect.X:0.###},{worldRect.Y:0.###},{worldRect.Width:0.###},{worldRect.Height:0.###}");
+        ClipLog.Add(FormattableString.Invariant($"push {worldRect.X:0.###},{worldRect.Y:0.###},{worldRect.Width:0.###},{worldRect.Height:0.###}"));
     }
 
     public void PopClip()

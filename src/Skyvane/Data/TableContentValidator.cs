@@ -2,18 +2,34 @@ using System.Globalization;
 using System.Reflection;
 using System.Text.Json;
 using System.Text.RegularExpressions;
-using Skyvane.Data;
 using Skyvane.Data.Tables;
+using Skyvane.Engine.Logging;
 
-namespace Skyvane.Tests.Data.Content;
+namespace Skyvane.Data;
 
 /// <summary>
 /// Checks the loaded configuration tables against the rules the game's code relies on: row counts, ids in range,
 /// arrays that pair up, unit and decimal texts that parse, curves that grow, and the placeholders of the texts.
-/// Each problem names the table, the row index and the field, as "Level[3].BossID: ...".
+/// Each problem names the table, the row index and the field, as "Level[3].BossID: ...". Start-up runs it on the
+/// tables as loaded, so a damaged table stops the game there instead of in the middle of a battle.
 /// </summary>
 public static class TableContentValidator
 {
+    /// <summary>
+    /// Rows the content ships with, for the tables whose rows carry no id: a dropped row there cannot be seen in
+    /// the row itself, it only shifts every later row by one.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, int> ShippedRowCounts = new Dictionary<string, int>
+    {
+        ["EndlessBestDistance"] = 10,
+        ["Map"] = GameGlobalData.MapCount,
+        ["Venom"] = 55,
+        ["VenomModuleBarrierCombine"] = 360,
+        ["VenomModuleLevel"] = 200,
+        ["WeaponLevel"] = 100,
+        ["WeaponParamRate"] = 1,
+    };
+
     /// <summary>Number of built-in wave grids the sub-levels may name.</summary>
     public const int WaveGrids = 133;
 
@@ -46,44 +62,21 @@ public static class TableContentValidator
     }
 
     /// <summary>The 25 shipped tables; each one's rows are records of the type named after it with "Struct".</summary>
-    public static readonly IReadOnlyList<string> Tables = new[]
-    {
-        "MergeTarget", "MergeGift", "Level", "SubLevel", "Cube", "Item", "GoldLevel", "BossConfig", "BossSkillConfig",
-        "Language", "Vip", "Scene", "EndlessLevel", "EndlessBestDistance", "LuckDraw", "Venom",
-        "VenomModuleBarrierCombine", "VenomModuleLevel", "VenomBossConfig", "VenomBossSkillConfig", "Weapon",
-        "WeaponLevel", "WeaponParamRate", "DailyTask", "Map",
-    };
-
-    /// <summary>The record type of a table's rows.</summary>
-    public static Type RecordOf(string table) =>
-        typeof(LevelStruct).Assembly.GetType($"{typeof(LevelStruct).Namespace}.{table}Struct", throwOnError: true)!;
-
-    /// <summary>
-    /// Keys of the raw JSON rows against the fields of the record: the reader matches names exactly and leaves a
-    /// missing or misspelt key at its zero value without a word, so every row must spell every field.
-    /// </summary>
-    public static List<string> CheckKeys(string table, string json)
-    {
-        var p = new Problems();
-        var fields = RecordOf(table).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(f => f.Name).ToArray();
-        using var doc = JsonDocument.Parse(json);
-        int row = 0;
-        foreach (var obj in doc.RootElement.EnumerateArray())
-        {
-            var keys = obj.EnumerateObject().Select(k => k.Name).ToHashSet(StringComparer.Ordinal);
-            foreach (string field in fields)
-                p.Require(keys.Contains(field), table, row, field, "key missing; the row would read its zero value");
-            foreach (string key in keys)
-                p.Require(fields.Contains(key, StringComparer.Ordinal), table, row, key, "no field of that name (misspelt key?)");
-            row++;
-        }
-        return p.List;
-    }
+    public static IReadOnlyList<string> Tables => GameGlobalData.TableNames;
 
     /// <summary>Every problem of the tables now in <see cref="GameGlobalData"/>; empty when the content is sound.</summary>
     public static List<string> Check()
     {
+        var texts = new List<string>();
+        foreach (var problem in CheckAll()) texts.Add(problem.ToString());
+        return texts;
+    }
+
+    /// <summary>As <see cref="Check"/>, each problem with its table, row and field apart.</summary>
+    public static List<TableProblem> CheckAll()
+    {
         var p = new Problems();
+        CheckShippedCounts(p);
         CheckPlanes(p);
         CheckGifts(p);
         CheckLevels(p);
@@ -103,6 +96,27 @@ public static class TableContentValidator
         return p.List;
     }
 
+    private static void CheckShippedCounts(Problems p)
+    {
+        foreach (var (table, expected) in ShippedRowCounts)
+        {
+            int rows = RowCount(table);
+            p.Require(rows == expected, table, "count", $"has {rows} rows, the game ships {expected}; a missing or extra row shifts every row after it");
+        }
+    }
+
+    private static int RowCount(string table) => table switch
+    {
+        "EndlessBestDistance" => GameGlobalData.endlessBestJson.Length,
+        "Map" => GameGlobalData.MapConfig.Length,
+        "Venom" => GameGlobalData.venomConifg.Length,
+        "VenomModuleBarrierCombine" => GameGlobalData.venomModuleBarrierCombineConifg.Length,
+        "VenomModuleLevel" => GameGlobalData.venomModuleLevelConifg.Length,
+        "WeaponLevel" => GameGlobalData.WeaponLevelConfig.Length,
+        "WeaponParamRate" => GameGlobalData.WeaponParamConfig.Length,
+        _ => -1,
+    };
+
     private static void CheckPlanes(Problems p)
     {
         var rows = GameGlobalData.mergeTargetJson;
@@ -119,7 +133,7 @@ public static class TableContentValidator
             p.Require(r.MergeID == merge, t, i, "MergeID", $"is {r.MergeID}, expected {merge}");
             string[] parts = (r.PrefabeName ?? "").Split('_');
             p.Require(parts.Length > 1 && int.TryParse(parts[^1], NumberStyles.None, Invariant, out int res) && res >= 1 && res <= 50,
-                t, i, "PrefabeName", $"\"{r.PrefabeName}\" needs a last \"_\" part naming a plane look 1..50");
+                t, i, "PrefabeName", $"{LogText.Quote(r.PrefabeName)} needs a last \"_\" part naming a plane look 1..50");
             p.Decimal(r.Earning, t, i, "Earning");
             p.Decimal(r.EarningOld, t, i, "EarningOld");
             p.Decimal(r.GoldCost, t, i, "GoldCost");
@@ -222,7 +236,7 @@ public static class TableContentValidator
         {
             var r = rows[i];
             p.Require(r.ID == i + 1, "Item", i, "ID", $"is {r.ID}, expected {i + 1}");
-            p.Require(r.PrefabName == ItemTemplates[i], "Item", i, "PrefabName", $"\"{r.PrefabName}\" is not the pool \"{ItemTemplates[i]}\"");
+            p.Require(r.PrefabName == ItemTemplates[i], "Item", i, "PrefabName", $"{LogText.Quote(r.PrefabName)} is not the pool {LogText.Quote(ItemTemplates[i])}");
             bool timed = r.ID is >= 5 and <= 9;
             p.Require(timed ? r.Time > 0 : r.Time == 0, "Item", i, "Time", timed ? "a timed pickup needs a duration" : "only ids 5..9 have a duration");
         }
@@ -233,8 +247,8 @@ public static class TableContentValidator
         var rows = GameGlobalData.goldLevelJson;
         if (!p.Require(rows.Length >= 1, "GoldLevel", "count", "needs row 0")) return;
         var r = rows[0];
-        p.SubLevelRange(r.RandomLevel1, false, "GoldLevel", 0, "RandomLevel1");
-        p.SubLevelRange(r.RandomLevel2, true, "GoldLevel", 0, "RandomLevel2");
+        p.SubLevelRange(r.RandomLevel1, "GoldLevel", 0, "RandomLevel1");
+        p.SubLevelRange(r.RandomLevel2, "GoldLevel", 0, "RandomLevel2");
         p.Require(r.Level1Rate > 0 && r.Level2Rate > 0, "GoldLevel", 0, "Level1Rate", "hit-point rates must be above 0");
         p.DropSet(r.ItemRate, r.ItemID, r.ItemWeight, 10, "GoldLevel", 0, "ItemRate", "ItemID", "ItemWeight");
     }
@@ -285,7 +299,7 @@ public static class TableContentValidator
         for (int i = 0; i < rows.Length; i++)
         {
             var r = rows[i];
-            p.SubLevelRange(r.RandomLevel, true, "EndlessLevel", i, "RandomLevel");
+            p.SubLevelRange(r.RandomLevel, "EndlessLevel", i, "RandomLevel");
             p.Require(r.HpRate > 0, "EndlessLevel", i, "HpRate", "must be above 0");
             p.DropSet(r.ItemRate1, r.ItemIDs1, r.ItemWeight1, 9, "EndlessLevel", i, "ItemRate1", "ItemIDs1", "ItemWeight1");
             p.DropSet(r.ItemRate2, r.ItemIDs2, r.ItemWeight2, 9, "EndlessLevel", i, "ItemRate2", "ItemIDs2", "ItemWeight2");
@@ -453,7 +467,7 @@ public static class TableContentValidator
         double fire = planes[^1].Atk * Math.Min(planes[^1].Speed, 75) / (planes[0].Atk * Math.Min(planes[0].Speed, 75));
         fire *= Math.Pow(1.02, Math.Max(0, lastLevel - 50));
         p.Require(lastHp / firstHp > fire, t, lastLevel, "CombineIDs",
-            $"virus budgets grow {lastHp / firstHp:G3}x over the table, slower than the best fire power ({fire:G3}x)");
+            string.Create(Invariant, $"virus budgets grow {lastHp / firstHp:G3}x over the table, slower than the best fire power ({fire:G3}x)"));
     }
 
     private static void CheckVenomBosses(Problems p)
@@ -502,7 +516,7 @@ public static class TableContentValidator
         for (int i = 0; i < rows.Length; i++)
         {
             var w = rows[i];
-            p.Require(w.ID == i.ToString(Invariant), "Weapon", i, "ID", $"\"{w.ID}\" is not the row index {i}");
+            p.Require(w.ID == i.ToString(Invariant), "Weapon", i, "ID", $"{LogText.Quote(w.ID)} is not the row index {i}");
             if (i > 0) p.Require(w.UnLockLevel > rows[i - 1].UnLockLevel, "Weapon", i, "UnLockLevel", "unlock levels must rise");
             p.Require(w.TitleName is { Length: 2 } && w.TitleName.All(row => row >= 1 && row <= texts), "Weapon", i, "TitleName", "needs two text rows");
             p.Require(w.LevelMax is { Length: 2 } && w.LevelMax.All(m => m >= 1 && m <= levels.Length), "Weapon", i, "LevelMax",
@@ -582,14 +596,14 @@ public static class TableContentValidator
         if (!p.Require(!string.IsNullOrWhiteSpace(text), "Language", i, field, "empty")) return;
         var found = Placeholder.Matches(text!).Select(m => int.Parse(m.Groups[1].Value, Invariant)).Distinct().OrderBy(n => n).ToArray();
         p.Require(found.SequenceEqual(Enumerable.Range(0, slots)), "Language", i, field,
-            slots == 0 ? $"\"{text}\" holds a placeholder the screen never fills" : $"\"{text}\" must hold {{0}}..{{{slots - 1}}}");
+            slots == 0 ? $"{LogText.Quote(text)} holds a placeholder the screen never fills" : $"{LogText.Quote(text)} must hold {{0}}..{{{slots - 1}}}");
         string rest = Placeholder.Replace(text!, "");
-        p.Require(rest.IndexOf('{') < 0 && rest.IndexOf('}') < 0, "Language", i, field, $"\"{text}\" has a stray brace");
+        p.Require(rest.IndexOf('{') < 0 && rest.IndexOf('}') < 0, "Language", i, field, $"{LogText.Quote(text)} has a stray brace");
         string bare = Escape.Replace(text!, "");
         p.Require(bare.IndexOf('\\') < 0 && (escapes || bare.Length == text!.Length), "Language", i, field,
             escapes ? "only \\n and \\u3000 escapes are turned into text" : "escapes are shown as typed in this row");
         if (scriptName.Length > 0 && text!.Any(char.IsLetter))
-            p.Require(text!.Any(script), "Language", i, field, $"\"{text}\" holds no {scriptName} text");
+            p.Require(text!.Any(script), "Language", i, field, $"{LogText.Quote(text)} holds no {scriptName} text");
     }
 
     private static bool IsHan(char c) => c >= '\u4e00' && c <= '\u9fff';
@@ -612,9 +626,9 @@ public static class TableContentValidator
 
     private sealed class Problems
     {
-        public readonly List<string> List = new();
+        public readonly List<TableProblem> List = new();
 
-        public void Add(string table, int row, string field, string message) => List.Add($"{table}[{row}].{field}: {message}");
+        public void Add(string table, int row, string field, string message) => List.Add(new TableProblem(table, row, field, message));
 
         public bool Require(bool ok, string table, int row, string field, string message)
         {
@@ -622,9 +636,10 @@ public static class TableContentValidator
             return ok;
         }
 
+        /// <summary>A problem of the table as a whole (its row count, a sum over its rows).</summary>
         public bool Require(bool ok, string table, string what, string message)
         {
-            if (!ok) List.Add($"{table}.{what}: {message}");
+            if (!ok) List.Add(new TableProblem(table, -1, what, message));
             return ok;
         }
 
@@ -632,19 +647,20 @@ public static class TableContentValidator
             Require(value >= min && value <= max, table, row, field, $"{value} is outside {min}..{max}");
 
         public void Decimal(string? text, string table, int row, string field) =>
-            Require(TryDecimal(text, out double v) && v > 0, table, row, field, $"\"{text}\" is not a positive decimal number");
+            Require(TryDecimal(text, out double v) && v > 0, table, row, field, $"{LogText.Quote(text)} is not a positive decimal number");
 
         public void Unit(string? text, string table, int row, string field)
         {
             float v = ParseUnit(text);
-            Require(!float.IsNaN(v) && v > 0 && !float.IsInfinity(v), table, row, field, $"\"{text}\" is not a positive unit number");
+            Require(!float.IsNaN(v) && v > 0 && !float.IsInfinity(v), table, row, field, $"{LogText.Quote(text)} is not a positive unit number");
         }
 
-        public void SubLevelRange(int[]? range, bool openEnd, string table, int row, string field)
+        /// <summary>A pair of sub-level ids, both included; an upper bound below 0 means up to the last sub-level.</summary>
+        public void SubLevelRange(int[]? range, string table, int row, string field)
         {
             int subs = GameGlobalData.subLevelJson.Length;
             bool ok = range is { Length: 2 } && range[0] >= 1 && range[0] <= subs
-                && ((openEnd && range[1] < 0) || (range[1] >= range[0] && range[1] <= subs));
+                && (range[1] < 0 || (range[1] >= range[0] && range[1] <= subs));
             Require(ok, table, row, field, $"[{string.Join(", ", range ?? Array.Empty<int>())}] is not a sub-level range within 1..{subs}");
         }
 
