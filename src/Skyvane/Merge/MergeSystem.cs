@@ -332,7 +332,7 @@ public sealed class MergeSystem : Singleton<MergeSystem>
         if (pending != null)
         {
             var places = placeMgr.GetPlaces();
-            MergePlace? place = pending.placeIndex < places.Count && places[pending.placeIndex].IsEmptyAndFree
+            MergePlace? place = pending.placeIndex >= 0 && pending.placeIndex < places.Count && places[pending.placeIndex].IsEmptyAndFree
                 ? places[pending.placeIndex]
                 : placeMgr.GetEmptyPlace();
             if (place != null) saved.Add(new MergeTargetVO { id = pending.id, placeIndex = place.index });

@@ -16,7 +16,7 @@ public static class ScreenLayouts
     public static void Register(ResourceRegistry resources)
     {
         Row<TopBannerView>(resources, TopBannerView.LayoutPath, PlaceholderStyle.TopBar);
-        Row<MainView>(resources, MainView.LayoutPath, PlaceholderStyle.BottomBar);
+        Layout(resources, MainView.LayoutPath, MainLayout.Build);
         Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
         Row<OfflineView>(resources, OfflineView.LayoutPath, PlaceholderStyle.Popup);
         Row<NewPlaneView>(resources, NewPlaneView.LayoutPath, PlaceholderStyle.Popup);
@@ -51,7 +51,7 @@ public static class ScreenLayouts
         Row<GetWeaponView>(resources, GetWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Badge<GuidelineView>(resources, GuidelineView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 420f));
         Row<DailyTaskView>(resources, DailyTaskView.LayoutPath, PlaceholderStyle.Popup);
-        Badge<WaitGuideView>(resources, WaitGuideView.LayoutPath, LayoutKit.Center, new Vector2(0f, -200f));
+        Layout(resources, WaitGuideView.LayoutPath, WaitGuideLayout.Build);
         Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
         Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleReadyView>(resources, BattleReadyView.LayoutPath, PlaceholderStyle.BottomBar);

@@ -29,5 +29,6 @@ public static class GameResources
         VirusArt.Register(resources);
         ScreenLayouts.Register(resources);
         BoardTemplates.Register(resources);
+        MainScreenSprites.Register(resources);
     }
 }

@@ -28,7 +28,6 @@ public sealed class ScreenFrameworkTests : IDisposable
 
     [Theory]
     [InlineData("TopBannerView", "ui_topbannerview", 50, false, 0f)]
-    [InlineData("MainView", "ui_mainview", 50, false, 0f)]
     [InlineData("ShopView", "UI/ShopView/ui_shopview", 100, true, -15f)]
     [InlineData("OfflineView", "ui_offlineview", 100, true, -15f)]
     [InlineData("NewPlaneView", "ui_newplaneview", 130, true, -15f)]
@@ -62,7 +61,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("GetWeaponView", "VenomUI/ui_getweapon", 100, true, -15f)]
     [InlineData("GuidelineView", "ui_guidelineview", 100, false, 0f)]
     [InlineData("DailyTaskView", "UI/DailyTask/ui_dailytaskview", 100, true, -15f)]
-    [InlineData("WaitGuideView", "ui_waitguideview", 100, false, 0f)]
     [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
     [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
     [InlineData("BattleReadyView", "ui_battlereadyview", 50, false, 0f)]
@@ -92,7 +90,7 @@ public sealed class ScreenFrameworkTests : IDisposable
     [Theory]
     [InlineData(nameof(ShopView))]
     [InlineData(nameof(VenomBattleView))]
-    [InlineData(nameof(MainView))]
+    [InlineData(nameof(ResultView))]
     public void TheCloseControl_AnswersARealTouch(string screen)
     {
         var pointer = new ScriptedPointer();
