@@ -51,5 +51,6 @@ public static class GameTestReset
         ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
         ItemTest.Instance = null;
         SaveHealth.Reset();
+        Skyvane.Merge.FlyingCurrency.Reset();
     }
 }

@@ -183,7 +183,7 @@ public sealed class MainViewMediator : Mediator
                 break;
             case "MAIN_VIEW_SET_EARNING_UP":
                 SetEarningText();
-                SetEarningCDStatus(NormalBuffTime());
+                SetEarningCDStatus(EarningBuffManager.Instance.GetNormalBuffTime());
                 break;
             case "MAIN_VIEW_SET_GOLD_FX":
                 ShowGoldFX(notification.Body is true);
@@ -228,7 +228,7 @@ public sealed class MainViewMediator : Mediator
         SetCurPlane(GameGlobalData.planeID);
         RefreshBuy();
         SetSpeedText();
-        SetEarningCDStatus(NormalBuffTime());
+        SetEarningCDStatus(EarningBuffManager.Instance.GetNormalBuffTime());
         SetLevelText();
         SetBg(Skyvane.Engine.Host.GameLoop.Current.Clock.LocalNow);
         SetGoldLevelState(GameGlobalData.actualVenomLevelID, GameGlobalData.goldLevelFreeCount);
@@ -427,9 +427,6 @@ public sealed class MainViewMediator : Mediator
     // Guide steps finished by the tutorial's buy and start (the guides' own step numbers).
     private static readonly object GuideBuyPlane = 0;
     private static readonly object GuideStartGame = 2;
-
-    // Seconds left of the earning boost shown under the earning figure.
-    private static double NormalBuffTime() => 0;
 
     // The try-out offer of the level about to start; none until the try-out rules are in.
     private static TryOutType CurTryOut() => TryOutType.None;

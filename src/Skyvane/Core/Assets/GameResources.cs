@@ -30,5 +30,6 @@ public static class GameResources
         ScreenLayouts.Register(resources);
         BoardTemplates.Register(resources);
         MainScreenSprites.Register(resources);
+        RewardTemplates.Register(resources);
     }
 }
