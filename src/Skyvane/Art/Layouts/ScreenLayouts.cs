@@ -19,7 +19,7 @@ public static class ScreenLayouts
         Layout(resources, MainView.LayoutPath, MainLayout.Build);
         Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
         Row<OfflineView>(resources, OfflineView.LayoutPath, PlaceholderStyle.Popup);
-        Row<NewPlaneView>(resources, NewPlaneView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, NewPlaneView.LayoutPath, NewPlaneLayout.Build);
         Badge<SkeletalAnimView>(resources, SkeletalAnimView.LayoutPath, LayoutKit.Center, new Vector2(0f, 200f));
         TipLayout.Register(resources);
         Row<SpeedUpView>(resources, SpeedUpView.LayoutPath, PlaceholderStyle.Popup);
