@@ -18,11 +18,11 @@ public static class ScreenLayouts
         TopBannerLayout.Register(resources);
         Layout(resources, MainView.LayoutPath, MainLayout.Build);
         Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
-        Row<OfflineView>(resources, OfflineView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, OfflineView.LayoutPath, OfflineLayout.Build);
         Layout(resources, NewPlaneView.LayoutPath, NewPlaneLayout.Build);
-        Badge<SkeletalAnimView>(resources, SkeletalAnimView.LayoutPath, LayoutKit.Center, new Vector2(0f, 200f));
+        Layout(resources, SkeletalAnimView.LayoutPath, SkeletalAnimLayout.Build);
         TipLayout.Register(resources);
-        Row<SpeedUpView>(resources, SpeedUpView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, SpeedUpView.LayoutPath, SpeedUpLayout.Build);
         Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
         Row<BackgroundView>(resources, BackgroundView.LayoutPath, PlaceholderStyle.Backdrop);
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
@@ -33,7 +33,7 @@ public static class ScreenLayouts
         Row<BattleView>(resources, BattleView.LayoutPath, PlaceholderStyle.TopBar);
         Row<SelectView>(resources, SelectView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleGoldView>(resources, BattleGoldView.LayoutPath, PlaceholderStyle.TopBar);
-        Row<PlaneUpView>(resources, PlaneUpView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, PlaneUpView.LayoutPath, PlaneUpLayout.Build);
         Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
         Row<PauseView>(resources, PauseView.LayoutPath, PlaceholderStyle.Popup);
         Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
@@ -44,7 +44,7 @@ public static class ScreenLayouts
         Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleEndlessView>(resources, BattleEndlessView.LayoutPath, PlaceholderStyle.TopBar);
         Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
-        Row<AutoMergeView>(resources, AutoMergeView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, AutoMergeView.LayoutPath, AutoMergeLayout.Build);
         Row<VenomBattleView>(resources, VenomBattleView.LayoutPath, PlaceholderStyle.TopBar);
         Row<VenomWeaponView>(resources, VenomWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Row<VenomTryOutView>(resources, VenomTryOutView.LayoutPath, PlaceholderStyle.Popup);
