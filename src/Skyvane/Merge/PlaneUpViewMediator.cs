@@ -111,11 +111,16 @@ public sealed class PlaneUpViewMediator : Mediator
             SetText(v.txtAds, LanguageConfig.common_vedioFree);
             SetText(v.txtAdsAnim, "");
             v.AdIcon?.SetActive(false);
-            if (v.txtAds != null) v.txtAds.RectTransform.AnchoredPosition = new Vector2(0f, v.txtAds.RectTransform.AnchoredPosition.Y);
+            if (v.txtAds != null)
+            {
+                v.txtAds.Alignment = Skyvane.Engine.Render.TextAnchor.MiddleCenter;
+                v.txtAds.RectTransform.AnchoredPosition = new Vector2(0f, v.txtAds.RectTransform.AnchoredPosition.Y);
+            }
             Pulse(true);
             return;
         }
         v.AdIcon?.SetActive(true);
+        if (v.txtAds != null) v.txtAds.Alignment = Skyvane.Engine.Render.TextAnchor.MiddleLeft;
         bool loaded = PopupVideo.Refresh(v.ads, PlaneUpManager.VideoPlacement, LanguageConfig.common_vedioFree);
         Pulse(loaded);
     }

@@ -33,8 +33,10 @@ public static class OfflineLayout
         LayoutKit.Icon(stage.Transform, "img_coin_t", KitIcon.Coin, 170f, new Vector2(0f, 30f));
         view.txtEarning = LayoutKit.ShadowLabel(body, "txtEarning", "0", UiMetrics.TitleText + 10f, new Vector2(700f, 100f), new Vector2(0f, -350f),
             Palette.GoldLight, anchor: LayoutKit.Top);
-        var well = LayoutKit.Panel(body, "img_offline", new Vector2(820f, 130f), new Vector2(0f, -470f), LayoutKit.Top, inner: true);
-        view.txtOffline = LayoutKit.Label(well.Transform, "txtOffline", "", UiMetrics.BodyText, new Vector2(780f, 120f));
+        // A light note, so the time away (in black) reads.
+        var well = LayoutKit.Panel(body, "img_offline", new Vector2(820f, 140f), new Vector2(0f, -470f), LayoutKit.Top, inner: true);
+        well.Color = Palette.Note;
+        view.txtOffline = LayoutKit.Label(well.Transform, "txtOffline", "", UiMetrics.BodyText, new Vector2(780f, 130f), color: Palette.NoteText);
         view.txtOffline.Wrap = true;
 
         var get = LayoutKit.SecondaryButton(body, "btnGet", "Take", new Vector2(-220f, 10f), LayoutKit.Bottom, new Vector2(360f, UiMetrics.ButtonHeight));

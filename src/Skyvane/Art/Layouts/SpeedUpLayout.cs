@@ -44,8 +44,10 @@ public static class SpeedUpLayout
         view.txtTime = LayoutKit.ShadowLabel(track.Transform, "txtTime", "00:00", UiMetrics.NumberText, new Vector2(300f, 64f));
         view.cdProgress = track.AddComponent<CountDownComponent>();
 
-        view.txtContent2 = LayoutKit.Label(body, "txtContent2", "", UiMetrics.BodyText, new Vector2(800f, 130f), new Vector2(0f, -400f), Palette.Text,
-            anchor: LayoutKit.Top);
+        // A light note, so the seconds added (in black) read.
+        var note = LayoutKit.Panel(body, "img_note", new Vector2(820f, 140f), new Vector2(0f, -400f), LayoutKit.Top, inner: true);
+        note.Color = Palette.Note;
+        view.txtContent2 = LayoutKit.Label(note.Transform, "txtContent2", "", UiMetrics.BodyText, new Vector2(780f, 130f), color: Palette.NoteText);
         view.txtContent2.Wrap = true;
 
         var ads = LayoutKit.VideoButton(body, "btnAds", "Free", new Vector2(-200f, 10f), LayoutKit.Bottom, new Vector2(400f, UiMetrics.ButtonHeight));
