@@ -3,5 +3,8 @@ namespace Skyvane.Merge;
 /// <summary>A flying diamond.</summary>
 public sealed class FloatDiamond : FloatItem
 {
-    public override void OnRecycle() => FloatItemMgr.Instance.Recycle(this);
+    public override void OnRecycle()
+    {
+        if (!isRecycled) FloatItemMgr.Instance.Recycle(this);
+    }
 }

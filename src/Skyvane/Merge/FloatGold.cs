@@ -40,7 +40,10 @@ public sealed class FloatGold : FloatItem
         base.Clean();
     }
 
-    public override void OnRecycle() => FloatItemMgr.Instance.Recycle(this);
+    public override void OnRecycle()
+    {
+        if (!isRecycled) FloatItemMgr.Instance.Recycle(this);
+    }
 
     // One picture per frame, in real time, so the spin keeps its pace at any time scale.
     private void StartSpin()

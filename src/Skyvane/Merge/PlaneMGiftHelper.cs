@@ -147,6 +147,13 @@ public sealed class PlaneMGiftHelper : IMergeGiftHelper
             board.SpawnNewGift(upPlace, SpecialGift, planeId > 0 ? planeId : Rule.GetID4Gift(4));
             GameGlobalData.tempPlaneUpId = 0;
         }
+        // A common box left at the front (a special box was queued behind it) would block the queue for good.
+        if (Front == CacheWeight.Low && Free(board) is { } lowPlace)
+        {
+            cacheList.RemoveFirst();
+            isCommonCache = false;
+            board.SpawnNewGift(lowPlace, CommonGift, Rule.GetID4Gift(0));
+        }
     }
 
     private void ServeFront(MergeSystem board, CacheWeight weight, int giftId, int giftType)

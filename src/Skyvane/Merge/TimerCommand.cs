@@ -72,12 +72,15 @@ public sealed class TimerCommand : SimpleCommand
 
     private static void TakeSecond() => GameGlobalData.speedupTime = Math.Max(0, GameGlobalData.speedupTime - 1);
 
-    // With no stock left the board earns at its own pace and the countdown stops.
+    // With no stock left the board earns at its own pace and the countdown stops; the banner's gold per second
+    // drops back with it.
     private static void StopSpeedUp()
     {
+        bool wasFaster = GameGlobalData.speedUpRate > 1f;
         GameGlobalData.speedupTime = 0;
         GameGlobalData.speedUpRate = 1f;
         MergeSystem.Instance.SetEarningTime(1f);
         GameTimerHelper.Instance.Cancel(GameTimers.GAMETIMER_SPEED_UP);
+        if (wasFaster) ApplicationFacade.Instance.SendNotification("TOP_BANNER_UPDATE_SECOND_GOLD");
     }
 }

@@ -19,6 +19,8 @@ internal sealed class BoardTestKit
         _session = session;
         TestBoot.ToMainScreen(session);
         if (tutorialOver) GameGlobalData.NewPlayerGuideIndex = -1;
+        // The local ad network fills after real seconds: a board test decides for itself whether videos are there.
+        Videos(false);
         Pointer = new ScriptedPointer();
         session.Loop.Input.Source = Pointer;
     }

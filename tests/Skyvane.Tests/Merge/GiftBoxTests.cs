@@ -131,6 +131,22 @@ public sealed class GiftBoxTests : IDisposable
     }
 
     [Fact]
+    public void ACommonBoxLeftAtTheFront_BySpecialOnesQueuedBehindIt_IsStillServed()
+    {
+        var kit = Boot(unlockID: 3);
+        kit.Lay(1, 0, 0, 0);
+        Helper.AddCache(W.Low);
+        Helper.AddCache(W.Low);
+        Helper.AddCache(W.Middle);
+        Assert.Equal(new[] { W.Low, W.Middle, W.Low }, Queue());
+
+        kit.Seconds(0.5f);
+
+        Assert.Empty(Queue());
+        Assert.Equal(new[] { 0, 0, 1 }, Boxes().Select(b => b.id).OrderBy(id => id));
+    }
+
+    [Fact]
     public void TwoLevelUpBoxes_EachKeepTheirOwnPlane()
     {
         var kit = Boot(unlockID: 3);

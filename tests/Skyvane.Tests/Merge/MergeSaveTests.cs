@@ -1,8 +1,6 @@
 using System.Globalization;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
-using Skyvane.Engine.Resources;
-using Skyvane.Engine.Scene;
 using Skyvane.Merge;
 
 namespace Skyvane.Tests.Merge;
@@ -14,16 +12,8 @@ public sealed class MergeSaveTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    // A box that only waits on its place: enough to see the saved boxes come back.
-    private static void RegisterGiftBoxes(ResourceRegistry resources)
-    {
-        foreach (string path in new[] { "Gift/gift_common", "Gift/gift_special", "Gift/gift_battle", "Gift/gift_ads" })
-            resources.Register(path, new Template(Path.GetFileName(path), static go => go.AddComponent<MergeGift>()));
-    }
-
     private BoardTestKit Launch(Action<IPrefsStore>? beforeBoot = null)
     {
-        RegisterGiftBoxes(_session.Loop.Resources);
         if (beforeBoot != null)
         {
             beforeBoot(GamePrefsHelper.Instance.Prefs);

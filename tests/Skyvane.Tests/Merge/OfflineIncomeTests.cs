@@ -44,6 +44,7 @@ public sealed class OfflineIncomeTests : IDisposable
     [InlineData(5 * 3600, 1, 90 * 60, 4)]
     [InlineData(5 * 3600, 5, 240 * 60, 4)]
     [InlineData(3000, 5, 3000, 4)]
+    [InlineData(5 * 3600, 99, 3600, 4)]
     [InlineData(-1000, 0, null, 0)]
     public void TimeAway_PaysTheBoardsGoldPerSecond_ForTheClampedTime_AndBoxesByTheTime(int away, int vip, int? paid, int boxes)
     {

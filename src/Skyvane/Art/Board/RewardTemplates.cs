@@ -14,7 +14,7 @@ namespace Skyvane.Art.Board;
 public static class RewardTemplates
 {
     public const int FlyingOrder = 120;
-    public const float FlyingSize = 0.62f;
+    public const float FlyingSize = 0.75f;
     public const float BoxSize = 1.55f;
 
     public static readonly string[] GiftPaths = { "Gift/gift_common", "Gift/gift_special", "Gift/gift_battle", "Gift/gift_ads" };
