@@ -17,8 +17,8 @@ public static class MainLayout
 {
     /// <summary>Top of the screen's own parts, under the top banner.</summary>
     public const float TopY = -250f;
-    private const float RoundSize = 150f;
-    private const float ColumnStep = 185f;
+    private const float RoundSize = 136f;
+    private const float ColumnStep = 196f;
     private const float DrawerWidth = 240f;
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>

@@ -23,8 +23,9 @@ public static class OfflineLayout
         popup.Close.GameObject.SetActive(false);
         var body = popup.Body;
 
-        view.txtTips = LayoutKit.Label(body, "txtTips", "", UiMetrics.BodyText, new Vector2(800f, 60f), new Vector2(0f, -10f), Palette.TextMuted,
+        view.txtTips = LayoutKit.Label(body, "txtTips", "", UiMetrics.SmallText, new Vector2(800f, 90f), new Vector2(0f, 0f), Palette.TextMuted,
             anchor: LayoutKit.Top);
+        view.txtTips.Wrap = true;
         var stage = LayoutKit.Node(body, "coins", new Vector2(300f, 260f), new Vector2(0f, -80f), LayoutKit.Top);
         var glow = LayoutKit.Icon(stage.Transform, "img_glow", EffectSprites.Glow, 320f);
         glow.Color = new Color(255, 220, 110, 170);
@@ -34,8 +35,7 @@ public static class OfflineLayout
         view.txtEarning = LayoutKit.ShadowLabel(body, "txtEarning", "0", UiMetrics.TitleText + 10f, new Vector2(700f, 100f), new Vector2(0f, -350f),
             Palette.GoldLight, anchor: LayoutKit.Top);
         // A light note, so the time away (in black) reads.
-        var well = LayoutKit.Panel(body, "img_offline", new Vector2(820f, 140f), new Vector2(0f, -470f), LayoutKit.Top, inner: true);
-        well.Color = Palette.Note;
+        var well = Note(body, "img_offline", -470f);
         view.txtOffline = LayoutKit.Label(well.Transform, "txtOffline", "", UiMetrics.BodyText, new Vector2(780f, 130f), color: Palette.NoteText);
         view.txtOffline.Wrap = true;
 
@@ -46,5 +46,14 @@ public static class OfflineLayout
         view.btnGetAds = ads;
         view.txtAds = ads.txtLabel;
         view.txtAdsAni = ads.txtLoading;
+    }
+
+    private static Image Note(Transform body, string name, float y)
+    {
+        var note = LayoutKit.Box(body, name, new Vector2(820f, 140f), Palette.Note, new Vector2(0f, y), LayoutKit.Top);
+        note.Sprite = UiSprites.Pill;
+        note.Type = ImageType.Sliced;
+        note.RaycastTarget = false;
+        return note;
     }
 }

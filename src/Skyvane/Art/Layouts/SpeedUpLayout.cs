@@ -45,8 +45,7 @@ public static class SpeedUpLayout
         view.cdProgress = track.AddComponent<CountDownComponent>();
 
         // A light note, so the seconds added (in black) read.
-        var note = LayoutKit.Panel(body, "img_note", new Vector2(820f, 140f), new Vector2(0f, -400f), LayoutKit.Top, inner: true);
-        note.Color = Palette.Note;
+        var note = Note(body, "img_note", -400f);
         view.txtContent2 = LayoutKit.Label(note.Transform, "txtContent2", "", UiMetrics.BodyText, new Vector2(780f, 130f), color: Palette.NoteText);
         view.txtContent2.Wrap = true;
 
@@ -56,5 +55,14 @@ public static class SpeedUpLayout
         view.txtAdsAnim = ads.txtLoading;
         view.btnDiamond = LayoutKit.PriceButton(body, "btnDiamond", KitCurrency.Diamond, "10", new Vector2(210f, 10f), LayoutKit.Bottom,
             new Vector2(380f, UiMetrics.ButtonHeight));
+    }
+
+    private static Image Note(Transform body, string name, float y)
+    {
+        var note = LayoutKit.Box(body, name, new Vector2(820f, 140f), Palette.Note, new Vector2(0f, y), LayoutKit.Top);
+        note.Sprite = UiSprites.Pill;
+        note.Type = ImageType.Sliced;
+        note.RaycastTarget = false;
+        return note;
     }
 }
