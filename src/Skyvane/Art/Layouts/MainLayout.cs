@@ -18,7 +18,7 @@ public static class MainLayout
     /// <summary>Top of the screen's own parts, under the top banner.</summary>
     public const float TopY = -250f;
     private const float RoundSize = 136f;
-    private const float ColumnStep = 196f;
+    private const float ColumnStep = 188f;
     private const float DrawerWidth = 240f;
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>
@@ -91,7 +91,7 @@ public static class MainLayout
         view.btnShop = Round(parent, "btnShop", KitIcon.GiftBox, "Shop", ColumnPos(0, left: false), LayoutKit.TopRight,
             Palette.ButtonGreen, out view.txtShop);
 
-        view.btnSpeed = Round(parent, "btnSpeed", null, "Weapons", ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _);
+        view.btnSpeed = Round(parent, "btnSpeed", null, "", ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _);
         view.img_SpeedUpObj = LayoutKit.Icon(view.btnSpeed.Transform, "img_SpeedUpObj", WeaponIconArt.Locked, 104f, new Vector2(0f, 26f));
         view.obj_newWeaponNotice = LayoutKit.RedDot(view.btnSpeed.Transform).GameObject;
 
@@ -130,11 +130,11 @@ public static class MainLayout
     private static void Figures(Transform parent, MainViewComponent view)
     {
         float y = TopY - 150f;
-        var earning = Chip(parent, "img_earning", KitIcon.Coin, new Vector2(-185f, y), out view.txtEarning);
+        var earning = Chip(parent, "img_earning", KitIcon.Coin, new Vector2(-172f, y), out view.txtEarning);
         view.imgEarningTime = TimeTag(earning.Transform, "imgEarningTime", out view.txtEarningTime);
         view.cdEarningCountDown = earning.AddComponent<CountDownComponent>();
 
-        var speed = Chip(parent, "btnSpeedAdd", KitIcon.Lightning, new Vector2(185f, y), out view.txtSpeed);
+        var speed = Chip(parent, "btnSpeedAdd", KitIcon.Lightning, new Vector2(172f, y), out view.txtSpeed);
         var button = speed.AddComponent<Button>();
         button.TargetGraphic = speed.GetComponent<Image>();
         button.PressedColor = KitButton.PressedTint;
@@ -152,13 +152,13 @@ public static class MainLayout
 
     private static GameObject Chip(Transform parent, string name, KitIcon icon, Vector2 pos, out Text? text)
     {
-        var go = LayoutKit.Node(parent, name, new Vector2(350f, 80f), pos, LayoutKit.Top);
+        var go = LayoutKit.Node(parent, name, new Vector2(330f, 80f), pos, LayoutKit.Top);
         var bg = go.AddComponent<Image>();
         bg.Sprite = UiSprites.Pill;
         bg.Type = ImageType.Sliced;
         bg.Color = new Color(Palette.PanelWell, 225);
         LayoutKit.Icon(go.Transform, "img_icon", icon, 84f, new Vector2(-12f, 0f), new Vector2(0f, 0.5f));
-        text = LayoutKit.ShadowLabel(go.Transform, "txt", "", UiMetrics.SmallText + 4f, new Vector2(230f, 80f), new Vector2(78f, 0f),
+        text = LayoutKit.ShadowLabel(go.Transform, "txt", "", UiMetrics.SmallText + 2f, new Vector2(210f, 80f), new Vector2(76f, 0f),
             Palette.Text, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f));
         return go;
     }
