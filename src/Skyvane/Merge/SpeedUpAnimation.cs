@@ -15,6 +15,9 @@ public sealed class SpeedUpAnimation : Component
 
     public Image? rays;
     public Image? badge;
+
+    /// <summary>The badge's own colour; the animation only fades it.</summary>
+    public Color badgeColor = Color.White;
     public Text? caption;
     public Image? flash;
 
@@ -56,7 +59,7 @@ public sealed class SpeedUpAnimation : Component
     {
         float zoomIn = Math.Clamp(t / 0.3f, 0f, 1f);
         float fade = 1f - Math.Clamp((t - 1.4f) / 0.4f, 0f, 1f);
-        float pop = 1f + 0.25f * MathF.Sin(MathF.PI * zoomIn) ;
+        float pop = 1f + 0.25f * MathF.Sin(MathF.PI * zoomIn);
         if (rays != null)
         {
             rays.Transform.LocalScale = new Vector3(0.3f + 1.2f * zoomIn);
@@ -66,7 +69,7 @@ public sealed class SpeedUpAnimation : Component
         if (badge != null)
         {
             badge.Transform.LocalScale = new Vector3(zoomIn * pop);
-            badge.Color = new Color(255, 255, 255, (int)(255 * fade));
+            badge.Color = new Color(badgeColor, (int)(255 * fade));
         }
         if (caption != null)
         {

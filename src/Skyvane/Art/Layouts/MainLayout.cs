@@ -246,6 +246,8 @@ public static class MainLayout
         glow.RectTransform.Pivot = LayoutKit.Center;
         glow.Color = new Color(Palette.GoldLight, 230);
         glow.GameObject.SetActive(false);
+        var turn = glow.GameObject.AddComponent<MainViewPlaneRotate>();
+        turn.m_speed = 0.8f;
         view.fxGold = glow.GameObject;
         var buy = LayoutKit.PrimaryButton(bar.Transform, "btnBuy", "", new Vector2(0f, BarCentreY), LayoutKit.Bottom, new Vector2(430f, 200f), gold: true);
         buy.GameObject.RectTransform!.Pivot = LayoutKit.Center;

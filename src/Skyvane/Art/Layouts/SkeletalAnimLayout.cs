@@ -24,6 +24,7 @@ public static class SkeletalAnimLayout
         LayoutKit.ShadowLabel(badge.Transform, "txt_x2", "x2", UiMetrics.TitleText + 30f, new Vector2(220f, 120f), new Vector2(110f, -130f),
             Palette.Text);
         anim.badge = badge;
+        anim.badgeColor = badge.Color;
         anim.caption = LayoutKit.ShadowLabel(holder.Transform, "caption", "", UiMetrics.TitleText + 40f, new Vector2(1000f, 150f),
             new Vector2(0f, -220f), Palette.GoldLight);
         anim.captions["speedup_en"] = "SPEED UP!";
