@@ -33,6 +33,10 @@ public static class Palette
     public static readonly Color ButtonGrey = new(110, 118, 136);
     /// <summary>Rewarded-video buttons.</summary>
     public static readonly Color ButtonPurple = new(150, 84, 230);
+    /// <summary>A light note on a dark panel, for texts that colour words black.</summary>
+    public static readonly Color Note = new(250, 238, 206);
+    public static readonly Color NoteText = new(70, 52, 30);
+
     public static readonly Color Danger = new(255, 84, 84);
     /// <summary>The title ribbon across the top of a popup.</summary>
     public static readonly Color Ribbon = new(255, 170, 40);

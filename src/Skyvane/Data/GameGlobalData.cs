@@ -106,7 +106,8 @@ public static partial class GameGlobalData
     public static float speedUpRate;
     public static double speedupTime;
     public static double earningTime;
-    public static int MergeAutoTime;
+    /// <summary>Start of the running auto-merge period in UTC Unix seconds; 0 when none runs.</summary>
+    public static long MergeAutoTime;
     public static List<int> sceneBoughtIDs = new();
     public static double sceneBuffBattleGold;
     /// <summary>Plane price discount in percent.</summary>

@@ -126,9 +126,10 @@ public sealed class GamePrefsHelper : Singleton<GamePrefsHelper>
 
     public void SetGradeGP(bool value) => _prefs.SetBool("GradeGP", value);
 
-    public int GetMergeAutoTime() => _prefs.GetInt("MergeAutoTime", 0, 0, int.MaxValue);
+    /// <summary>The running auto-merge's start in UTC Unix seconds, kept as text (0: none runs).</summary>
+    public long GetMergeAutoTime() => Math.Max(0L, PrefsText.ReadLong(_prefs, "MergeAutoTime", "0"));
 
-    public void SetMergeAutoTime(int value) => _prefs.SetInt("MergeAutoTime", value);
+    public void SetMergeAutoTime(long value) => _prefs.SetString("MergeAutoTime", PrefsText.Integer(value));
 
     public bool GetAirPlaneFree() => _prefs.GetBool("AirPlaneFree", true);
 

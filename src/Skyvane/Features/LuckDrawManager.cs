@@ -12,6 +12,13 @@ public sealed class LuckDrawManager : Singleton<LuckDrawManager>
     {
     }
 
+    /// <summary>The wheel shows above this virus level number.</summary>
+    public int openLv = 10;
+
+    public bool CanShowBtn() => GameGlobalData.actualVenomLevelID > openLv;
+
+    public bool CanShowFree() => CanShowBtn() && luckDrawFree == 1;
+
     public void Init() => luckDrawFree = GamePrefsHelper.Instance.Prefs.GetInt("LuckDrawFree", 1);
 
     public void Save() => GamePrefsHelper.Instance.Prefs.SetInt("LuckDrawFree", luckDrawFree);

@@ -18,5 +18,12 @@ public sealed class AutoMergeView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        ApplicationFacade.Instance.RegisterMediator(new AutoMergeViewMediator(_root?.GetComponent<ui_autoMergeViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(AutoMergeViewMediator));
     }
 }

@@ -2,7 +2,7 @@ using Skyvane.Data;
 
 namespace Skyvane.Merge;
 
-/// <summary>The main screen with the merge board's controls.</summary>
+/// <summary>The main screen around the merge board.</summary>
 public sealed class MainView : UIView
 {
     public const string LayoutPath = "ui_mainview";
@@ -16,7 +16,7 @@ public sealed class MainView : UIView
     public override void OnInit()
     {
         base.OnInit();
-        ApplicationFacade.Instance.RegisterMediator(new MainViewMediator(_root));
+        ApplicationFacade.Instance.RegisterMediator(new MainViewMediator(_root?.GetComponent<MainViewComponent>()));
     }
 
     public override void OnRemove() => ApplicationFacade.Instance.RemoveMediator(nameof(MainViewMediator));

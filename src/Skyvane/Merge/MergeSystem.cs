@@ -329,17 +329,33 @@ public sealed class MergeSystem : Singleton<MergeSystem>
             if (t.isDirty || t.place == null) continue;
             saved.Add(new MergeTargetVO { id = t.id, placeIndex = t.place.index });
         }
-        var pending = targetMgr.PendingPlane;
-        if (pending != null)
+        var pendings = targetMgr.PendingPlanes;
+        var places = placeMgr.GetPlaces();
+        for (int p = 0; p < pendings.Count; p++)
         {
-            var places = placeMgr.GetPlaces();
-            MergePlace? place = pending.placeIndex < places.Count && places[pending.placeIndex].IsEmptyAndFree
+            var pending = pendings[p];
+            MergePlace? place = pending.placeIndex >= 0 && pending.placeIndex < places.Count && places[pending.placeIndex].IsEmptyAndFree
+                && !Taken(saved, pending.placeIndex)
                 ? places[pending.placeIndex]
-                : placeMgr.GetEmptyPlace();
+                : FirstFree(places, saved);
             if (place != null) saved.Add(new MergeTargetVO { id = pending.id, placeIndex = place.index });
             else Log.Warning($"The plane {pending.id} of the open level-up offer has no free place to be saved on");
         }
         return saved;
+    }
+
+    private static bool Taken(List<MergeTargetVO> saved, int index)
+    {
+        for (int i = 0; i < saved.Count; i++)
+            if (saved[i].placeIndex == index) return true;
+        return false;
+    }
+
+    private static MergePlace? FirstFree(IReadOnlyList<MergePlace> places, List<MergeTargetVO> saved)
+    {
+        for (int i = 0; i < places.Count; i++)
+            if (places[i].IsEmptyAndFree && !Taken(saved, i)) return places[i];
+        return null;
     }
 
     /// <summary>The board's part of the game's save: places, locks, planes, boxes and the offline start time.</summary>

@@ -26,10 +26,13 @@ public sealed class MergeTargetMgr
     /// <summary>The pair found by <see cref="HasSame"/>.</summary>
     public readonly Transform?[] sameList = new Transform?[2];
 
-    // A merge whose plane waits for the level-up offer: saved with the board until the offer is settled.
-    private MergeTargetVO? _pending;
+    // Planes waiting for their level-up offer (a second offer queues behind an open one): saved with the board until settled.
+    private readonly List<MergeTargetVO> _pending = new();
 
-    public MergeTargetVO? PendingPlane => _pending;
+    /// <summary>The plane of the first offer still open, if any.</summary>
+    public MergeTargetVO? PendingPlane => _pending.Count > 0 ? _pending[0] : null;
+
+    public IReadOnlyList<MergeTargetVO> PendingPlanes => _pending;
 
     public void SpawnTargets(IReadOnlyList<MergePlace> places, MergeTargetVO[] saved, IReadOnlyList<MergeTargetData> datas)
     {
@@ -158,14 +161,20 @@ public sealed class MergeTargetMgr
         }
         else
         {
-            _pending = new MergeTargetVO { id = mergeID, placeIndex = place.index };
+            _pending.Add(new MergeTargetVO { id = mergeID, placeIndex = place.index });
             ApplicationFacade.Instance.SendNotification("PLANE_UP_VIEW_INIT", mergeID);
         }
         PlaneUpManager.Instance.AddMergeTime();
     }
 
+    /// <summary>A bought plane offered as a level-up waits, like a merged one, in the saved board until the offer is settled.</summary>
+    public void HoldPending(int id) => _pending.Add(new MergeTargetVO { id = id, placeIndex = -1 });
+
     /// <summary>The level-up offer of the pending merge is settled: its plane no longer waits in the saved board.</summary>
-    public void SettlePending() => _pending = null;
+    public void SettlePending()
+    {
+        if (_pending.Count > 0) _pending.RemoveAt(0);
+    }
 
     /// <summary>Finds the highest equal pair below <see cref="HintMaxId"/> for the idle hint.</summary>
     public bool HasSame()

@@ -18,5 +18,12 @@ public sealed class NewPlaneView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        ApplicationFacade.Instance.RegisterMediator(new NewPlaneViewMediator(_root?.GetComponent<NewPlaneViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(NewPlaneViewMediator));
     }
 }

@@ -18,5 +18,12 @@ public sealed class OfflineView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        ApplicationFacade.Instance.RegisterMediator(new OfflineViewMediator(_root?.GetComponent<OfflineViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(OfflineViewMediator));
     }
 }

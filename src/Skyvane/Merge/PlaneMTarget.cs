@@ -259,7 +259,7 @@ public sealed class PlaneMTarget : MergeTarget
         }
         int shownId = id;
         if (shownId > GameGlobalData.unlockID)
-            Skyvane.Engine.Timers.Timer.Register(0.05f, () => ApplicationFacade.Instance.SendNotification("NEW_PLANE_VIEW_INIT", shownId));
+            Skyvane.Engine.Timers.Timer.Register(0.05f, () => UIViewManager.Instance.ShowView<NewPlaneView>("NEW_PLANE_VIEW_INIT", shownId));
         var baseScale = Transform.LocalScale;
         Transform.DoScale(0.6f, 0.2f).SetLoops(2, LoopType.Yoyo).OnComplete(() =>
         {

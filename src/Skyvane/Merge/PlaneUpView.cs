@@ -16,6 +16,14 @@ public sealed class PlaneUpView : UIView
     public override void OnInit()
     {
         base.OnInit();
+        IsNeedShowAnim = false;
         SetRootDepth(-15f);
+        ApplicationFacade.Instance.RegisterMediator(new PlaneUpViewMediator(_root?.GetComponent<PlaneUpComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(PlaneUpViewMediator));
     }
 }

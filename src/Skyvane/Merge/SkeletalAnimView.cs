@@ -12,4 +12,17 @@ public sealed class SkeletalAnimView : UIView
         base.OnLoad(callback);
         CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
     }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        IsNeedShowAnim = false;
+        ApplicationFacade.Instance.RegisterMediator(new SkeletalAnimViewMediator(_root?.GetComponent<SkeletalAnimViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SkeletalAnimViewMediator));
+    }
 }

@@ -18,5 +18,12 @@ public sealed class SpeedUpView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        ApplicationFacade.Instance.RegisterMediator(new SpeedUpViewMediator(_root?.GetComponent<SpeedUpViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SpeedUpViewMediator));
     }
 }

@@ -2,20 +2,22 @@ using Skyvane.Engine.Timers;
 
 namespace Skyvane.Merge;
 
-/// <summary>The idle-merge hint: counts idle seconds on the main screen; a touch starts the count again.</summary>
+/// <summary>The idle merge hint: its clock ticks once a second on the board; a touch starts the count again.</summary>
 public sealed class WaitGuideManager : Singleton<WaitGuideManager>
 {
-    /// <summary>Idle seconds before the hint shows.</summary>
-    public const int WaitTime = 6;
-
     private Timer? _timer;
+    private WaitGuide _waitGuide = new();
 
     private WaitGuideManager()
     {
     }
 
+    public WaitGuide waitGuide => _waitGuide;
+
     /// <summary>Idle seconds counted so far.</summary>
-    public int count { get; private set; }
+    public int count => (int)_waitGuide._curTime;
+
+    public bool IsOpen => _waitGuide._isOpenGuideView;
 
     public bool IsPaused => _timer?.IsPaused ?? false;
 
@@ -23,17 +25,16 @@ public sealed class WaitGuideManager : Singleton<WaitGuideManager>
 
     public void Init()
     {
-        count = 0;
+        _waitGuide = new WaitGuide();
         _timer.CancelGracefully();
-        _timer = Timer.Register(1f, OnSecond, isLooped: true);
+        _timer = Timer.Register(1f, _waitGuide.Timing, isLooped: true);
     }
 
-    /// <summary>Zeroes the count and closes the hint.</summary>
-    public void Reset()
-    {
-        count = 0;
-        if (UIViewManager.Instance.GetView<WaitGuideView>()?.IsShow == true) UIViewManager.Instance.HideView<WaitGuideView>();
-    }
+    /// <summary>Zeroes the count and closes the hint (every touch-down).</summary>
+    public void Reset() => _waitGuide.Reset();
+
+    /// <summary>Closes an open hint whose pair went (auto-merge merged it), keeping the count.</summary>
+    public void CloseHint() => _waitGuide.Close();
 
     public void PauseTimer()
     {
@@ -42,6 +43,4 @@ public sealed class WaitGuideManager : Singleton<WaitGuideManager>
     }
 
     public void ResumeTimer() => _timer.ResumeGracefully();
-
-    private void OnSecond() => count++;
 }

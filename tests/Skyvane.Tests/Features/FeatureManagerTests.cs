@@ -114,13 +114,13 @@ public sealed class FeatureManagerTests : IDisposable
     {
         var auto = MergeAutoManager.Instance;
         auto.ResumAuto();
-        auto.elapsed = 1f;
+        auto.gap = 1f;
         auto.PauseAuto();
-        Assert.False(auto.isAuto);
+        Assert.False(auto.auto);
 
         auto.ResumAuto();
-        Assert.True(auto.isAuto);
-        Assert.Equal(1.7f, auto.interval);
-        Assert.Equal(0f, auto.elapsed);
+        Assert.True(auto.auto);
+        Assert.Equal(1.7f, auto.GAP);
+        Assert.Equal(0f, auto.gap);
     }
 }

@@ -90,7 +90,7 @@ public sealed class GiftBoxTests : IDisposable
         kit.Pointer.Release();
         kit.Seconds(0.6f);
 
-        Assert.True(MergeAutoManager.Instance.isAuto);
+        Assert.True(MergeAutoManager.Instance.auto);
         Assert.Equal(3, BoardTestKit.IdOn(kit.Place(2)));
     }
 

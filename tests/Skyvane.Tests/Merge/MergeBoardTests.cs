@@ -248,7 +248,7 @@ public sealed class MergeBoardTests : IDisposable
         var kit = Boot(unlockID: 3);
         kit.Lay(id);
         var recorder = NotificationRecorder.Listen("GOLD_UPDATE_ANIM", "TIP_VIEW_SHOW");
-        var sale = MergeSystem.DefaultSaleBounds.Center;
+        var sale = MergeSystem.Instance.placeMgr.saleBounds.Center;
 
         kit.Drag(BoardTestKit.PlaneSpot(kit.Place(0)), new Vector3(sale.X, sale.Y, 0f));
         kit.Seconds(0.5f);

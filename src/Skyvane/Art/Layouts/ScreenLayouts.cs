@@ -16,13 +16,13 @@ public static class ScreenLayouts
     public static void Register(ResourceRegistry resources)
     {
         TopBannerLayout.Register(resources);
-        Row<MainView>(resources, MainView.LayoutPath, PlaceholderStyle.BottomBar);
+        Layout(resources, MainView.LayoutPath, MainLayout.Build);
         Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
-        Row<OfflineView>(resources, OfflineView.LayoutPath, PlaceholderStyle.Popup);
-        Row<NewPlaneView>(resources, NewPlaneView.LayoutPath, PlaceholderStyle.Popup);
-        Badge<SkeletalAnimView>(resources, SkeletalAnimView.LayoutPath, LayoutKit.Center, new Vector2(0f, 200f));
+        Layout(resources, OfflineView.LayoutPath, OfflineLayout.Build);
+        Layout(resources, NewPlaneView.LayoutPath, NewPlaneLayout.Build);
+        Layout(resources, SkeletalAnimView.LayoutPath, SkeletalAnimLayout.Build);
         TipLayout.Register(resources);
-        Row<SpeedUpView>(resources, SpeedUpView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, SpeedUpView.LayoutPath, SpeedUpLayout.Build);
         Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, BackgroundView.LayoutPath, BackgroundLayout.Build);
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
@@ -33,7 +33,7 @@ public static class ScreenLayouts
         Layout(resources, BattleView.LayoutPath, BattleViewLayout.Build);
         Row<SelectView>(resources, SelectView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, BattleGoldView.LayoutPath, BattleGoldLayout.Build);
-        Row<PlaneUpView>(resources, PlaneUpView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, PlaneUpView.LayoutPath, PlaneUpLayout.Build);
         Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
         Layout(resources, PauseView.LayoutPath, PauseLayout.Build);
         Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
@@ -44,14 +44,14 @@ public static class ScreenLayouts
         Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, BattleEndlessView.LayoutPath, BattleEndlessLayout.Build);
         Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
-        Row<AutoMergeView>(resources, AutoMergeView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, AutoMergeView.LayoutPath, AutoMergeLayout.Build);
         Layout(resources, VenomBattleView.LayoutPath, VenomBattleLayout.Build);
         Row<VenomWeaponView>(resources, VenomWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Row<VenomTryOutView>(resources, VenomTryOutView.LayoutPath, PlaceholderStyle.Popup);
         Row<GetWeaponView>(resources, GetWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Badge<GuidelineView>(resources, GuidelineView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 420f));
         Row<DailyTaskView>(resources, DailyTaskView.LayoutPath, PlaceholderStyle.Popup);
-        Badge<WaitGuideView>(resources, WaitGuideView.LayoutPath, LayoutKit.Center, new Vector2(0f, -200f));
+        Layout(resources, WaitGuideView.LayoutPath, WaitGuideLayout.Build);
         Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
         Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleReadyView>(resources, BattleReadyView.LayoutPath, PlaceholderStyle.BottomBar);

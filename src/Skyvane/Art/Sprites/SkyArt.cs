@@ -11,17 +11,36 @@ public static class SkyArt
     /// <summary>A tall gradient, stretched over the screen (it has no detail, so a small picture is enough).</summary>
     public static Sprite Gradient => Cache.Get("sky_gradient", () => ShapeArt.ToSprite("sky_gradient", 8, 256, GradientPixels(8, 256)));
 
+    /// <summary>The board's daytime sky (scene row 0): bright blue to a pale horizon.</summary>
+    public static Sprite Day => Cache.Get("scene_place_rec_1", () => ShapeArt.ToSprite("scene_place_rec_1", 8, 256,
+        GradientPixels(8, 256, new Color(40, 110, 200), new Color(92, 170, 240), new Color(190, 226, 250))));
+
+    /// <summary>The board's night sky (scene row 1): deep navy to a violet horizon.</summary>
+    public static Sprite Night => Cache.Get("scene_place_rec_2", () => ShapeArt.ToSprite("scene_place_rec_2", 8, 256,
+        GradientPixels(8, 256, new Color(6, 10, 28), new Color(20, 30, 70), new Color(70, 60, 120))));
+
+    /// <summary>A dusk sky (scene row 2).</summary>
+    public static Sprite Dusk => Cache.Get("scene_place_rec_3", () => ShapeArt.ToSprite("scene_place_rec_3", 8, 256,
+        GradientPixels(8, 256, new Color(40, 36, 90), new Color(150, 80, 120), new Color(250, 170, 110))));
+
+    /// <summary>A small soft star for the night sky.</summary>
+    public static Sprite Star => Cache.Get("sky_star", () => ShapeArt.ToSprite("sky_star", 32, 32, ShapeArt.Disc(32, Color.White, 0f)));
+
     public static Sprite Cloud => Cache.Get("sky_cloud", () => ShapeArt.ToSprite("sky_cloud", 256, 128, CloudPixels(256, 128)));
 
-    private static Color[] GradientPixels(int width, int height)
+    private static Color[] GradientPixels(int width, int height) =>
+        GradientPixels(width, height, Palette.SkyDeep, Palette.SkyMid, Palette.SkyLight);
+
+    // Top, middle and horizon colours; y grows downwards in the picture.
+    private static Color[] GradientPixels(int width, int height, Color top, Color mid, Color low)
     {
         var pixels = new Color[width * height];
         for (int y = 0; y < height; y++)
         {
             float t = y / (float)(height - 1);
             var c = t < 0.55f
-                ? Color.Lerp(Palette.SkyDeep, Palette.SkyMid, t / 0.55f)
-                : Color.Lerp(Palette.SkyMid, Palette.SkyLight, (t - 0.55f) / 0.45f);
+                ? Color.Lerp(top, mid, t / 0.55f)
+                : Color.Lerp(mid, low, (t - 0.55f) / 0.45f);
             for (int x = 0; x < width; x++) pixels[y * width + x] = c;
         }
         return pixels;

@@ -248,7 +248,7 @@ public static partial class GameUtils
 
     private static string TwoDigits(int value) => Math.Max(0, value).ToString("d2", Invariant);
 
-    /// <summary>Whether the time of day of <paramref name="time"/> lies strictly between two "hh:mm" texts.</summary>
+    /// <summary>Whether the time of day of <paramref name="time"/> lies from the first "hh:mm" text (included) to the second (excluded).</summary>
     public static bool IsRequiredTime(DateTime time, string from, string to)
     {
         if (!TimeSpan.TryParse(from, Invariant, out var start) || !TimeSpan.TryParse(to, Invariant, out var end))
@@ -257,7 +257,7 @@ public static partial class GameUtils
             return false;
         }
         var now = time.TimeOfDay;
-        return now > start && now < end;
+        return now >= start && now < end;
     }
 
     /// <summary>Today plus <paramref name="days"/>, at the hour, minute and second 0.</summary>

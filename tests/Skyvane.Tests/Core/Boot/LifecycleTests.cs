@@ -163,6 +163,9 @@ public sealed class LifecycleTests : IDisposable
         var pointer = new Skyvane.Engine.Input.ScriptedPointer();
         _session.Loop.Input.Source = pointer;
         Boot();
+        // The count runs only while an equal pair stands on the bare board.
+        MergeSystem.Instance.SpawnNewTarget(1);
+        UIViewManager.Instance.HideView<Skyvane.Features.NewPlayerGuideView>();
         _session.Loop.StepFrames(200);
         Assert.True(WaitGuideManager.Instance.count >= 3);
 

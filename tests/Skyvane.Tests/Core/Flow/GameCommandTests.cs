@@ -83,7 +83,7 @@ public sealed class GameCommandTests : IDisposable
         Assert.False(Views.SpriteMark!.ActiveSelf);
         Assert.False(Views.pointLight!.ActiveSelf);
         Assert.True(MergeSystem.Instance.IsPaused);
-        Assert.False(MergeAutoManager.Instance.isAuto);
+        Assert.False(MergeAutoManager.Instance.auto);
         Assert.Equal(new[] { "AirDrop_Obj_CLOSE", "BG_INIT" }, _recorder.Names.Take(2));
         Assert.True(GameGlobalData.levelDynamicRate > 0);
         Assert.True(File.Exists(_session.PrefsPath));
@@ -432,7 +432,7 @@ public sealed class GameCommandTests : IDisposable
         Assert.False(Shown<GuidelineView>());
         Assert.True(Views.pointLight!.ActiveSelf);
         Assert.False(MergeSystem.Instance.IsPaused);
-        Assert.True(MergeAutoManager.Instance.isAuto);
+        Assert.True(MergeAutoManager.Instance.auto);
         Assert.Equal(new[] { "MAIN_VIEW_GOLD_LEVEL_STATE", "SET_CUR_LEVEL", "MAIN_VIEW_ENDLESS_LEVEL_STATE" },
             _recorder.Names.Where(n => n.StartsWith("MAIN_VIEW", StringComparison.Ordinal) || n == "SET_CUR_LEVEL"));
         Assert.Equal("Sound/bgm2-1", AudioManager.Instance.CurrentBgm);
@@ -477,6 +477,8 @@ public sealed class GameCommandTests : IDisposable
     public void WithoutANewWeapon_TheWeaponScreenIsOnlyRefreshed()
     {
         Start(LevelType.Level);
+        // The tutorial's guide opened with the first main screen; this player has finished it.
+        Views.HideView<Skyvane.Features.NewPlayerGuideView>();
 
         Send("GAME_MAIN");
 

@@ -34,13 +34,14 @@ public class GameUtilsTimeTests
         Assert.Equal(expected, GameUtils.ParseMillisecond(ms));
 
     [Theory]
-    [InlineData(8, 0, false)]
-    [InlineData(8, 1, true)]
-    [InlineData(19, 59, true)]
-    [InlineData(20, 0, false)]
-    [InlineData(3, 0, false)]
-    public void IsRequiredTime_StrictlyBetweenTheTwoTimes(int hour, int minute, bool expected) =>
-        Assert.Equal(expected, GameUtils.IsRequiredTime(new DateTime(2026, 3, 4, hour, minute, 0), "08:00", "20:00"));
+    [InlineData(7, 59, 59, false)]
+    [InlineData(8, 0, 0, true)]
+    [InlineData(8, 1, 0, true)]
+    [InlineData(19, 59, 59, true)]
+    [InlineData(20, 0, 0, false)]
+    [InlineData(3, 0, 0, false)]
+    public void IsRequiredTime_FromTheStartIncluded_ToTheEndExcluded(int hour, int minute, int second, bool expected) =>
+        Assert.Equal(expected, GameUtils.IsRequiredTime(new DateTime(2026, 3, 4, hour, minute, second), "08:00", "20:00"));
 
     [Theory]
     [InlineData(-1, 4, 3)]

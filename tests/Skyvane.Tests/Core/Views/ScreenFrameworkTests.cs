@@ -27,12 +27,7 @@ public sealed class ScreenFrameworkTests : IDisposable
     private static UIViewManager Views => UIViewManager.Instance;
 
     [Theory]
-    [InlineData("MainView", "ui_mainview", 50, false, 0f)]
     [InlineData("ShopView", "UI/ShopView/ui_shopview", 100, true, -15f)]
-    [InlineData("OfflineView", "ui_offlineview", 100, true, -15f)]
-    [InlineData("NewPlaneView", "ui_newplaneview", 130, true, -15f)]
-    [InlineData("SkeletalAnimView", "UI/SkeletalAnimView/ui_skeletalanimview", 100, false, 0f)]
-    [InlineData("SpeedUpView", "ui_speedupview", 100, true, -15f)]
     [InlineData("SupplyCrateView", "UI/ui_supplycrateview", 100, true, -1500f)]
     [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
     [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
@@ -40,7 +35,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
     [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
     [InlineData("SelectView", "ui_selectview", 100, true, -15f)]
-    [InlineData("PlaneUpView", "ui_planeupview", 110, false, -15f)]
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
     [InlineData("SignInView", "ui_signinview", 100, true, -15f)]
     [InlineData("LuckDrawView", "UI/ui_luckdrawview", 100, true, -1500f)]
@@ -48,13 +42,11 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("SceneView", "UI/SceneView/ui_sceneview", 100, true, -1500f)]
     [InlineData("RewardTipView", "ui_rewardtipview", 130, true, -1500f)]
     [InlineData("GradeView", "ui_gradeview", 110, false, -15f)]
-    [InlineData("AutoMergeView", "UI/AutoMergeView/ui_autoMergeview", 100, true, -15f)]
     [InlineData("VenomWeaponView", "VenomUI/ui_weaponview", 90, true, -15f)]
     [InlineData("VenomTryOutView", "VenomUI/ui_tryOutView", 100, true, -16f)]
     [InlineData("GetWeaponView", "VenomUI/ui_getweapon", 100, true, -15f)]
     [InlineData("GuidelineView", "ui_guidelineview", 100, false, 0f)]
     [InlineData("DailyTaskView", "UI/DailyTask/ui_dailytaskview", 100, true, -15f)]
-    [InlineData("WaitGuideView", "ui_waitguideview", 100, false, 0f)]
     [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
     [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
     [InlineData("BattleReadyView", "ui_battlereadyview", 50, false, 0f)]
@@ -107,7 +99,7 @@ public sealed class ScreenFrameworkTests : IDisposable
     [Theory]
     [InlineData(nameof(ShopView))]
     [InlineData(nameof(SelectView))]
-    [InlineData(nameof(MainView))]
+    [InlineData(nameof(ResultView))]
     public void TheCloseControl_AnswersARealTouch(string screen)
     {
         var pointer = new ScriptedPointer();

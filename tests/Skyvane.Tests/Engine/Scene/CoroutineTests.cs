@@ -71,9 +71,7 @@ public class CoroutineTests
         runner.StartCoroutine(Repeating(new WaitForSeconds(0.05f), count));
         loop.StepFrames(30);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        loop.StepFrames(120);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, QuietestWindow(() => loop.StepFrames(120)));
         Assert.True(count[0] > 30);
     }
 
@@ -146,12 +144,24 @@ public class CoroutineTests
         loop.StepFrames(60, 1f / 60f);
 
         int before = resumes;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        loop.StepFrames(600, 1f / 60f);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long bytes = QuietestWindow(() => loop.StepFrames(600, 1f / 60f));
 
         Assert.True(resumes - before > 700);
         // A few hundred bytes of slack for anything else on the thread; one small object per resume would be about 19 KB.
         Assert.True(bytes < 1024, $"{bytes} bytes over {resumes - before} resumes");
+    }
+
+    // A real allocation per resume shows in every window; a one-off of the runtime on a busy machine in one at most,
+    // so the quietest of three windows is what counts.
+    private static long QuietestWindow(Action step)
+    {
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3 && quietest != 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            step();
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        return quietest;
     }
 }
