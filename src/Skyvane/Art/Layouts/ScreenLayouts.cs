@@ -31,7 +31,7 @@ public static class ScreenLayouts
         Row<AirdropView>(resources, AirdropView.LayoutPath, PlaceholderStyle.Popup);
         Badge<AirdropObj>(resources, AirdropObj.LayoutPath, LayoutKit.TopRight, new Vector2(-UiMetrics.Margin, -420f));
         Row<BattleView>(resources, BattleView.LayoutPath, PlaceholderStyle.TopBar);
-        Row<SelectView>(resources, SelectView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, SelectView.LayoutPath, SelectLayout.Build);
         Row<BattleGoldView>(resources, BattleGoldView.LayoutPath, PlaceholderStyle.TopBar);
         Row<PlaneUpView>(resources, PlaneUpView.LayoutPath, PlaceholderStyle.Popup);
         Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
@@ -46,15 +46,15 @@ public static class ScreenLayouts
         Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
         Row<AutoMergeView>(resources, AutoMergeView.LayoutPath, PlaceholderStyle.Popup);
         Row<VenomBattleView>(resources, VenomBattleView.LayoutPath, PlaceholderStyle.TopBar);
-        Row<VenomWeaponView>(resources, VenomWeaponView.LayoutPath, PlaceholderStyle.Popup);
-        Row<VenomTryOutView>(resources, VenomTryOutView.LayoutPath, PlaceholderStyle.Popup);
-        Row<GetWeaponView>(resources, GetWeaponView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, VenomWeaponView.LayoutPath, WeaponLayout.Build);
+        Layout(resources, VenomTryOutView.LayoutPath, TryOutLayout.Build);
+        Layout(resources, GetWeaponView.LayoutPath, GetWeaponLayout.Build);
         Badge<GuidelineView>(resources, GuidelineView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 420f));
         Row<DailyTaskView>(resources, DailyTaskView.LayoutPath, PlaceholderStyle.Popup);
         Badge<WaitGuideView>(resources, WaitGuideView.LayoutPath, LayoutKit.Center, new Vector2(0f, -200f));
-        Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
-        Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);
-        Row<BattleReadyView>(resources, BattleReadyView.LayoutPath, PlaceholderStyle.BottomBar);
+        Layout(resources, VirusMapView.LayoutPath, VirusMapLayout.Build);
+        Layout(resources, MapRewardView.LayoutPath, VirusMapLayout.BuildReward);
+        Layout(resources, BattleReadyView.LayoutPath, BattleReadyLayout.Build);
         Layout(resources, TestView.LayoutPath, TestLayout.Build);
     }
 

@@ -33,6 +33,7 @@ public static class GameResources
         CubeTemplates.Register(resources);
         CubeEffectTemplates.Register(resources);
         ScreenLayouts.Register(resources);
+        VirusScreenTemplates.Register(resources);
         BoardTemplates.Register(resources);
     }
 }

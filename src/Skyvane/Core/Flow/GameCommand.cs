@@ -46,7 +46,8 @@ public sealed class GameCommand : SimpleCommand
                 if (InBattle("GAME_PAUSE")) GamePause(showPauseView: notification.Body == null);
                 break;
             case "GAME_CONTINUE":
-                GameContinue();
+                // A battle resumed after a try-out offer (body: the offer) is not a revive.
+                GameContinue(revive: notification.Body is not TryOutType);
                 break;
             case "GAME_FAIL":
                 if (IsPlaying("GAME_FAIL")) GameFail();
@@ -239,12 +240,12 @@ public sealed class GameCommand : SimpleCommand
         Send("SET_ITEM_PAUSE");
     }
 
-    private static void GameContinue()
+    private static void GameContinue(bool revive)
     {
         GameGlobalData.GameState = GameState.Gaming;
         GameGlobalData.isDie = false;
         GameGlobalData.isGoldLevelWin = false;
-        GameGlobalData.isRevive = true;
+        if (revive) GameGlobalData.isRevive = true;
         PlayerManager.Instance.ContinueLeader(true, true);
         PlayerManager.Instance.SetWeaponsShooting(true);
         GameManager.cubeMgr?.OnResume();

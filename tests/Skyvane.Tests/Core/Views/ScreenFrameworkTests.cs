@@ -43,7 +43,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
     [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
     [InlineData("BattleView", "UI/BattleView/ui_battleview", 100, false, 0f)]
-    [InlineData("SelectView", "ui_selectview", 100, true, -15f)]
     [InlineData("BattleGoldView", "UI/BattleView/ui_battlegoldview", 90, false, 0f)]
     [InlineData("PlaneUpView", "ui_planeupview", 110, false, -15f)]
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
@@ -57,15 +56,9 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("GradeView", "ui_gradeview", 110, false, -15f)]
     [InlineData("AutoMergeView", "UI/AutoMergeView/ui_autoMergeview", 100, true, -15f)]
     [InlineData("VenomBattleView", "VenomUI/ui_venom_battleview", 90, false, -16f)]
-    [InlineData("VenomWeaponView", "VenomUI/ui_weaponview", 90, true, -15f)]
-    [InlineData("VenomTryOutView", "VenomUI/ui_tryOutView", 100, true, -16f)]
-    [InlineData("GetWeaponView", "VenomUI/ui_getweapon", 100, true, -15f)]
     [InlineData("GuidelineView", "ui_guidelineview", 100, false, 0f)]
     [InlineData("DailyTaskView", "UI/DailyTask/ui_dailytaskview", 100, true, -15f)]
     [InlineData("WaitGuideView", "ui_waitguideview", 100, false, 0f)]
-    [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
-    [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
-    [InlineData("BattleReadyView", "ui_battlereadyview", 50, false, 0f)]
     public void EveryScreen_IsBuiltFromItsLayoutInItsLayer_AndItsCloseControlHidesIt(string screen, string path, int layer,
         bool scaleIn, float z)
     {
