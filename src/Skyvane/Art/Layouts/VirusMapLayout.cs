@@ -154,7 +154,7 @@ public static class VirusMapLayout
             new Vector2(0f, 20f), new Color(40, 60, 110), TextAnchor.UpperLeft, LayoutKit.Bottom);
         view.txtTips1.Wrap = true;
 
-        view.txtLittleTips = LayoutKit.Label(body, "txtLittleTips", "Tip", UiMetrics.HeadingText, new Vector2(width, 70f),
+        view.txtLittleTips = LayoutKit.Label(body, "txtLittleTips", "Tip", UiMetrics.BodyText, new Vector2(width, 110f),
             new Vector2(0f, -560f), Palette.GoldLight, TextAnchor.MiddleLeft, LayoutKit.Top);
         view.txtTips2 = LayoutKit.Label(body, "txtTips2", "", UiMetrics.BodyText, new Vector2(width, 260f), new Vector2(0f, -640f),
             Palette.Text, TextAnchor.UpperLeft, LayoutKit.Top);

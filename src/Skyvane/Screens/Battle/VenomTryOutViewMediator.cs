@@ -120,14 +120,14 @@ public sealed class VenomTryOutViewMediator : Mediator
         if (type == TryOutType.WeaponMax)
         {
             GameGlobalData.FirstUseMax = 1;
-            GamePrefsHelper.Instance.Prefs.SetInt("WeaponMax", 1);
+            GameGlobalData.SetTryOut(TryOutType.WeaponMax);
             TryOutProp.Instance.MustMax = true;
             AnalyzeManager.Instance.TryOutWeaponFree(GameGlobalData.TempWeaponID, GameGlobalData.levelFailCount);
         }
         else if (type == TryOutType.WingMan)
         {
             GameGlobalData.FirstUseWingman = 2;
-            GamePrefsHelper.Instance.Prefs.SetInt("WingMan", 2);
+            GameGlobalData.SetTryOut(TryOutType.WingMan);
             TryOutProp.Instance.MustWingman = true;
             AnalyzeManager.Instance.TryOutPartnerFree(GameGlobalData.levelFailCount);
         }
