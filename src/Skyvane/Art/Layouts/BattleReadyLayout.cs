@@ -104,6 +104,7 @@ public static class BattleReadyLayout
     private static FrameAnimator Animations(GameObject root, RectTransform bar, RectTransform levels, Text guide)
     {
         var animator = root.AddComponent<FrameAnimator>();
+        animator.UseUnscaledTime = true;
         float levelY = levels.AnchoredPosition.Y;
         var clipIn = new AnimationClip(BattleReadyViewMediator.AnimIn, 8, 24f)
         {

@@ -192,7 +192,8 @@ public sealed class BattleReadyViewMediator : Mediator
             return;
         }
         _view?.anim_view?.Play(AnimOut);
-        Timer.Register(0.5f, static () => UIViewManager.Instance.HideView<BattleReadyView>());
+        // In real time: the battle it starts may open in slow motion.
+        Timer.Register(0.5f, static () => UIViewManager.Instance.HideView<BattleReadyView>(), useRealTime: true);
     }
 
     private void SetGuideline(bool on)
@@ -205,7 +206,7 @@ public sealed class BattleReadyViewMediator : Mediator
         if (on)
         {
             text.Transform.LocalScale = Vector3.One;
-            _pulse = text.Transform.DoScale(1.3f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+            _pulse = text.Transform.DoScale(1.3f, 0.5f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo).SetIgnoreTimeScale();
         }
         else
         {
