@@ -86,7 +86,7 @@ public static class BattleReadyLayout
         var weapon = TileButton.Make(bar.Transform, "btn_weapon", "Weapon", Palette.ButtonPurple, new Vector2(300f, 240f), Vector2.Zero,
             LayoutKit.Center, 130f);
         weapon.Icon.Sprite = WeaponSprites.Icon(1, grey: false);
-        weapon.Caption.Content = "Weapon";
+        weapon.Caption.Content = WeaponLayout.LanguageText(WeaponLayout.SideWeaponRow, "Side weapon");
         view.btn_weapon = weapon.Button;
         view.img_weaponIcon = weapon.Icon;
         view.obj_newWeaponNotice = LayoutKit.RedDot(weapon.Button.Transform).GameObject;

@@ -21,7 +21,7 @@ public static class GetWeaponLayout
         popup.Close.GameObject.SetActive(false);
         var body = popup.Body;
         var glow = LayoutKit.Icon(body, "img_glow", UiSprites.Disc, 460f, new Vector2(0f, -40f), LayoutKit.Top);
-        glow.Color = new Color(Palette.GoldLight, 70);
+        glow.Color = Color.Lerp(Palette.Panel, Palette.GoldLight, 0.3f);
         glow.RaycastTarget = false;
         for (int i = 0; i < 5; i++)
         {

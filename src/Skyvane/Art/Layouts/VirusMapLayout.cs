@@ -129,7 +129,7 @@ public static class VirusMapLayout
         }
         view.objVirusList = list;
         var burst = LayoutKit.Icon(list.Transform, "obj_bombPar", UiSprites.Disc, 320f);
-        burst.Color = new Color(Palette.GoldLight, 150);
+        burst.Color = Palette.GoldLight;
         burst.RaycastTarget = false;
         burst.GameObject.SetActive(false);
         view.obj_bombPar = burst.GameObject;

@@ -15,6 +15,10 @@ namespace Skyvane.Art.Layouts;
 public static class WeaponLayout
 {
     public const float PanelHeight = 1120f;
+
+    /// <summary>The language rows of "Side weapon" and of the free-by-video caption.</summary>
+    public const int SideWeaponRow = 265;
+    public const int FreeRow = 19;
     private const float CellSize = 184f;
     private const float TrackHeight = 250f;
 
@@ -28,7 +32,7 @@ public static class WeaponLayout
 
         var panel = LayoutKit.Panel(root.Transform, "bg", new Vector2(1080f, PanelHeight), Vector2.Zero, LayoutKit.Bottom);
         view.bg_rectTran = panel.RectTransform;
-        LayoutKit.TitleRibbon(panel.Transform, "Weapons", 760f);
+        LayoutKit.TitleRibbon(panel.Transform, LanguageText(SideWeaponRow, "Side weapon"), 760f);
         view.btn_Close_3 = LayoutKit.CloseButton(panel.Transform, new Vector2(-70f, -10f), LayoutKit.TopRight);
 
         var list = LayoutKit.Node(panel.Transform, "weaponList", new Vector2(1000f, CellSize + 20f), new Vector2(0f, -110f), LayoutKit.Top);
@@ -82,7 +86,7 @@ public static class WeaponLayout
             new Vector2(UiMetrics.Margin, -40f), Palette.GoldLight, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f));
         up = LayoutKit.PriceButton(row.Transform, "btn_" + name + "Up", currency, "0", new Vector2(-UiMetrics.Gap, 0f),
             new Vector2(1f, 0.5f), new Vector2(380f, 130f));
-        free = LayoutKit.VideoButton(row.Transform, "btn_" + name + "FreeUp", "Free", new Vector2(-(380f + 2f * UiMetrics.Gap), 0f),
+        free = LayoutKit.VideoButton(row.Transform, "btn_" + name + "FreeUp", LanguageText(FreeRow, "Free"), new Vector2(-(380f + 2f * UiMetrics.Gap), 0f),
             new Vector2(1f, 0.5f), new Vector2(260f, 130f));
     }
 
@@ -125,5 +129,12 @@ public static class WeaponLayout
             sprites[5 + i] = WeaponSprites.Icon(i + 1, grey: true);
         }
         root.AddComponent<SpriteResComponent>().sprites = sprites;
+    }
+
+    /// <summary>A language row's text in the game's language, or the English fallback when the table lacks it.</summary>
+    public static string LanguageText(int row, string fallback)
+    {
+        string text = Mossgrove.LanguageManager.Instance.GetLanguage().GetTxt(row);
+        return string.IsNullOrEmpty(text) ? fallback : text;
     }
 }
