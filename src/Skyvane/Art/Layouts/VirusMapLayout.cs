@@ -70,8 +70,10 @@ public static class VirusMapLayout
         fill.Sprite = UiSprites.Pill;
         fill.Type = ImageType.Sliced;
         item.img_progressBar = fill.RectTransform;
-        var details = LayoutKit.SecondaryButton(root.Transform, "btn_showdetails", "Details", new Vector2(-UiMetrics.Gap, 0f),
-            new Vector2(1f, 0.5f), new Vector2(220f, 110f));
+        // An arrow says "more" in every language.
+        var details = LayoutKit.SecondaryButton(root.Transform, "btn_showdetails", "", new Vector2(-UiMetrics.Gap, 0f),
+            new Vector2(1f, 0.5f), new Vector2(150f, 120f));
+        LayoutKit.Icon(details.Transform, "img_more", KitIcon.Play, 64f).RaycastTarget = false;
         item.btn_showdetails = details.button;
         var ready = LayoutKit.Icon(details.Transform, "obj_diamondAnim", KitIcon.Diamond, 72f, new Vector2(-8f, 20f), LayoutKit.TopLeft);
         ready.RectTransform.Pivot = LayoutKit.Center;
