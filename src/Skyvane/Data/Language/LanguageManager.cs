@@ -252,8 +252,6 @@ public sealed class LanguageManager : Singleton<LanguageManager>
         LanguageConfig.TaskRewardTitle = texts.GetTxt(297);
         LanguageConfig.TaskTxt = texts.GetTxt(298);
         LanguageConfig.GUIDELINE_TIPS = texts.GetTxt(287);
-        LanguageConfig.battleready_home = texts.GetTxt(341);
-        LanguageConfig.battleready_changeplane = texts.GetTxt(342);
         LanguageConfig.MapTitle = texts.GetTxt(331);
         LanguageConfig.MapIntroduce = texts.GetTxt(332);
         FillArray(LanguageConfig.MapNams, texts, 306, 11);
