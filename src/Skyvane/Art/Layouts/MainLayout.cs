@@ -92,7 +92,7 @@ public static class MainLayout
             Palette.ButtonGreen, out view.txtShop);
 
         view.btnSpeed = Round(parent, "btnSpeed", null, "", ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _);
-        view.img_SpeedUpObj = LayoutKit.Icon(view.btnSpeed.Transform, "img_SpeedUpObj", WeaponIconArt.Locked, 104f, new Vector2(0f, 26f));
+        view.img_SpeedUpObj = LayoutKit.Icon(view.btnSpeed.Transform, "img_SpeedUpObj", WeaponSprites.Icon(1, grey: true), 104f, new Vector2(0f, 26f));
         view.obj_newWeaponNotice = LayoutKit.RedDot(view.btnSpeed.Transform).GameObject;
 
         view.btn_openMap = Round(parent, "btn_openMap", KitIcon.Map, "Map", ColumnPos(2, left: false), LayoutKit.TopRight,

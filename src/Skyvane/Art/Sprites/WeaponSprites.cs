@@ -26,15 +26,36 @@ public static class WeaponSprites
     {
         id = Math.Clamp(id, 0, 4);
         string name = "weapon_body_" + (id + 1);
-        return Cache.Get(name, () => Make(name, 96, 160, id switch
+        return Cache.Get(name, () => Make(name, 96, 160, BodyPixel(id)));
+    }
+
+    /// <summary>
+    /// The weapon screens' icon of weapon <paramref name="number"/> (1 to 5): "fupao_" + number, or its grey
+    /// "fupao_hui_" + number for a weapon still locked.
+    /// </summary>
+    public static Sprite Icon(int number, bool grey)
+    {
+        int id = Math.Clamp(number - 1, 0, 4);
+        string name = (grey ? "fupao_hui_" : "fupao_") + (id + 1);
+        var pixel = BodyPixel(id);
+        if (!grey) return Cache.Get(name, () => Make(name, 96, 160, pixel));
+        return Cache.Get(name, () => Make(name, 96, 160, (u, v) =>
         {
-            0 => GreenCradle,
-            1 => FireCannon,
-            2 => LaserEmitter,
-            3 => RocketPod,
-            _ => ThunderBase,
+            var c = pixel(u, v);
+            int l = (c.R * 30 + c.G * 59 + c.B * 11) / 100;
+            l = 60 + l * 2 / 3;
+            return new Color(l, l, l, (int)c.A);
         }));
     }
+
+    private static Func<float, float, Color> BodyPixel(int id) => id switch
+    {
+        0 => GreenCradle,
+        1 => FireCannon,
+        2 => LaserEmitter,
+        3 => RocketPod,
+        _ => ThunderBase,
+    };
 
     /// <summary>A bright green ball with a darker rim, 0.72 units across.</summary>
     public static Sprite GreenBall => Cache.Get("bullet_weapon1", () => Make("bullet_weapon1", 72, 72, (u, v) =>

@@ -33,6 +33,18 @@ public sealed class BallLevelHelp : ILevelHelp
         _isStart = true;
     }
 
+    /// <summary>
+    /// The row a battle at <paramref name="index"/> plays, by the same rules as <see cref="OnInit"/>: past the table,
+    /// or of a type no spawner plays, the last row; none for an empty table.
+    /// </summary>
+    public static VenomModuleLevelStruct? PlayedRow(int index)
+    {
+        var rows = GameGlobalData.venomModuleLevelConifg;
+        if (rows.Length == 0) return null;
+        var row = index >= 0 && index < rows.Length ? rows[index] : rows[^1];
+        return IsPlayable(row) ? row : rows[^1];
+    }
+
     private static bool IsPlayable(VenomModuleLevelStruct row) => row.Type == 0 || row.Type == 2;
 
     public void OnUpdate(float time)

@@ -34,6 +34,7 @@ public static class GameResources
         CubeEffectTemplates.Register(resources);
         ItemArt.Register(resources);
         ScreenLayouts.Register(resources);
+        VirusScreenTemplates.Register(resources);
         BoardTemplates.Register(resources);
         MainScreenSprites.Register(resources);
         RewardTemplates.Register(resources);

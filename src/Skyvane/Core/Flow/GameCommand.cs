@@ -46,7 +46,8 @@ public sealed class GameCommand : SimpleCommand
                 if (InBattle("GAME_PAUSE")) GamePause(showPauseView: notification.Body == null);
                 break;
             case "GAME_CONTINUE":
-                GameContinue();
+                // A battle resumed after a try-out offer (body: the offer) is not a revive.
+                GameContinue(revive: notification.Body is not TryOutType);
                 break;
             case "GAME_FAIL":
                 if (IsPlaying("GAME_FAIL")) GameFail();
@@ -245,14 +246,15 @@ public sealed class GameCommand : SimpleCommand
         Send("SET_ITEM_PAUSE");
     }
 
-    private static void GameContinue()
+    private static void GameContinue(bool revive)
     {
-        // Only a continue after a failure is a revive; the pause screen's continue resumes the battle as it was.
+        // Only a continue after a failure is a revive; the pause screen's continue resumes the battle as it was, and
+        // closing the try-out offer goes on without counting as one.
         if (GameGlobalData.GameState != GameState.Pause)
         {
             GameGlobalData.isDie = false;
             GameGlobalData.isGoldLevelWin = false;
-            GameGlobalData.isRevive = true;
+            if (revive) GameGlobalData.isRevive = true;
         }
         GameGlobalData.GameState = GameState.Gaming;
         PlayerManager.Instance.ContinueLeader(true, true);
@@ -260,7 +262,6 @@ public sealed class GameCommand : SimpleCommand
         GameManager.cubeMgr?.OnResume();
         GameManager.itemMgr?.OnResume();
         GameManager.FsmMgr?.OnResume();
-        GameManager.itemMgr?.OnResume();
         GameItemManager.Instance.ContinueAllItems();
         Send("SET_ITEM_RESUME");
     }

@@ -12,4 +12,17 @@ public sealed class BattleReadyView : UIView
         base.OnLoad(callback);
         CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_50);
     }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        var component = _root?.GetComponent<BattleReadyComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new BattleReadyViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(BattleReadyViewMediator));
+    }
 }

@@ -18,5 +18,13 @@ public sealed class GetWeaponView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<GetWeaponViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new GetWeaponViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(GetWeaponViewMediator));
     }
 }

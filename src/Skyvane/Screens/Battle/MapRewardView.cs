@@ -18,5 +18,13 @@ public sealed class MapRewardView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<MapRewardViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new MapRewardViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(MapRewardViewMediator));
     }
 }

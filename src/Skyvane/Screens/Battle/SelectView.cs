@@ -18,5 +18,13 @@ public sealed class SelectView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<SelectViewComonent>();
+        ApplicationFacade.Instance.RegisterMediator(new SelectViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SelectViewMediator));
     }
 }

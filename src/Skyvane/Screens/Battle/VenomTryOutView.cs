@@ -18,5 +18,13 @@ public sealed class VenomTryOutView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-16f);
+        var component = _root?.GetComponent<TryOutViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new VenomTryOutViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(VenomTryOutViewMediator));
     }
 }

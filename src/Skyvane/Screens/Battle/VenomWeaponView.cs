@@ -18,5 +18,13 @@ public sealed class VenomWeaponView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<WeaponViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new VenomWeaponViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(VenomWeaponViewMediator));
     }
 }

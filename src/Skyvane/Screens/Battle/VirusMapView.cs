@@ -18,5 +18,13 @@ public sealed class VirusMapView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<VirusMapViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new VirusMapViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(VirusMapViewMediator));
     }
 }

@@ -85,7 +85,7 @@ public sealed class StartupTests : IDisposable
 
         for (uint key = 1; key <= 8; key++) Assert.NotNull(EffectManager.Instance.GetEffAction(key));
         Assert.Null(EffectManager.Instance.GetEffAction(9));
-        Assert.Same(GameGlobalData.WeaponConfig, TryOutProp.Instance.weaponConfig);
+        Assert.Same(GameGlobalData.WeaponConfig, TryOutProp.Instance.weaponDatas);
         Assert.True(MergeSystem.Instance.IsStarted);
         Assert.Equal(GameGlobalData.mergeTargetJson.Length, MergeSystem.Instance.datas.Length);
         Assert.Equal(12, MergeSystem.Instance.placeMgr.setting.maxCount);

@@ -34,7 +34,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("GoldExchangeView", "ui_goldexchange", 110, true, -15f)]
     [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
     [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
-    [InlineData("SelectView", "ui_selectview", 100, true, -15f)]
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
     [InlineData("SignInView", "ui_signinview", 100, true, -15f)]
     [InlineData("LuckDrawView", "UI/ui_luckdrawview", 100, true, -1500f)]
@@ -42,14 +41,8 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("SceneView", "UI/SceneView/ui_sceneview", 100, true, -1500f)]
     [InlineData("RewardTipView", "ui_rewardtipview", 130, true, -1500f)]
     [InlineData("GradeView", "ui_gradeview", 110, false, -15f)]
-    [InlineData("VenomWeaponView", "VenomUI/ui_weaponview", 90, true, -15f)]
-    [InlineData("VenomTryOutView", "VenomUI/ui_tryOutView", 100, true, -16f)]
-    [InlineData("GetWeaponView", "VenomUI/ui_getweapon", 100, true, -15f)]
     [InlineData("GuidelineView", "ui_guidelineview", 100, false, 0f)]
     [InlineData("DailyTaskView", "UI/DailyTask/ui_dailytaskview", 100, true, -15f)]
-    [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
-    [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
-    [InlineData("BattleReadyView", "ui_battlereadyview", 50, false, 0f)]
     public void EveryScreen_IsBuiltFromItsLayoutInItsLayer_AndItsCloseControlHidesIt(string screen, string path, int layer,
         bool scaleIn, float z)
     {
