@@ -50,7 +50,7 @@ public static class GameTestReset
         DeviceLanguage.Override = null;
         ItemExpandVenom.EventOnGetExpandVenomItem.RemoveAllListeners();
         ItemTest.Instance = null;
-        Skyvane.Merge.BoardVideo.Reset();
         SaveHealth.Reset();
+        Skyvane.Merge.FlyingCurrency.Reset();
     }
 }

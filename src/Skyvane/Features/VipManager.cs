@@ -1,4 +1,5 @@
 using Skyvane.Data;
+using Skyvane.Data.Tables;
 
 namespace Skyvane.Features;
 
@@ -11,6 +12,22 @@ public sealed class VipManager : Singleton<VipManager>
     private VipManager()
     {
     }
+
+    public int GetLv() => vipLv;
+
+    public int GetProgress() => vipProgress;
+
+    /// <summary>The first row of the level; row 0 when there is none.</summary>
+    public VipStruct GetJsonByLv(int lv)
+    {
+        var rows = GameGlobalData.VipJson;
+        for (int i = 0; i < rows.Length; i++)
+            if (rows[i].level == lv) return rows[i];
+        return rows.Length > 0 ? rows[0] : default;
+    }
+
+    /// <summary>Seconds of time away the current level pays for.</summary>
+    public int GetOfflineBuff() => GetJsonByLv(vipLv).offline * 60;
 
     public void Init()
     {

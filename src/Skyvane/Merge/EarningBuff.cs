@@ -1,6 +1,6 @@
 namespace Skyvane.Merge;
 
-/// <summary>One earning multiplier: its added factor, its end in local-clock seconds and how it stacks.</summary>
+/// <summary>One earning multiplier: its added factor, its end in Unix seconds and how it stacks.</summary>
 public sealed class EarningBuff
 {
     public EarningBuff(double buff, double overTime, int type)
@@ -12,7 +12,7 @@ public sealed class EarningBuff
 
     public double buff;
 
-    /// <summary>End time in the seconds of <see cref="MergeUtils.GetCurrentTime"/>.</summary>
+    /// <summary>End time in Unix seconds (<see cref="MergeUtils.GetUnixTime"/>), so a change of time zone moves nothing.</summary>
     public double overTime;
 
     /// <summary><see cref="EarningBuffManager.AddType_Normal"/> or <see cref="EarningBuffManager.AddType_ChangeBuff"/>.</summary>

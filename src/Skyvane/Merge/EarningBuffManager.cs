@@ -27,25 +27,34 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
 
     public bool IsTimerRunning => _timer != null;
 
-    /// <summary>A buff of the same type stacks (a normal one its time, any other its value); else a new buff starts now.</summary>
+    /// <summary>
+    /// A buff of the same type stacks (a normal one its time, any other its value); else a new buff starts now. A
+    /// normal buff that has ended but is not yet dropped starts again from now, not from its old end.
+    /// </summary>
     public void AddList(double buff, double seconds, int type)
     {
+        seconds = Math.Max(0, seconds);
         for (int i = 0; i < buffs.Count; i++)
         {
             var existing = buffs[i];
             if (existing.type != type) continue;
-            if (type == AddType_Normal) existing.AddOverTime(seconds);
+            if (type == AddType_Normal)
+            {
+                double now = MergeUtils.GetUnixTime();
+                if (existing.overTime < now) existing.overTime = now;
+                existing.AddOverTime(seconds);
+            }
             else existing.AddBuff(buff);
             return;
         }
-        buffs.Add(new EarningBuff(buff, MergeUtils.GetCurrentTime() + seconds, type));
+        buffs.Add(new EarningBuff(buff, MergeUtils.GetUnixTime() + seconds, type));
     }
 
     /// <summary>The earning multiplier: 1 plus the live buffs; expired ones are dropped (and the banner told).</summary>
     public double GetBuff()
     {
         if (buffs.Count == 0) return 1;
-        double now = MergeUtils.GetCurrentTime();
+        double now = MergeUtils.GetUnixTime();
         bool removed = false;
         double sum = 1;
         for (int i = buffs.Count - 1; i >= 0; i--)
@@ -62,6 +71,25 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
         return sum;
     }
 
+    /// <summary>Seconds left of the running normal buffs, for the main screen's countdown.</summary>
+    public double GetNormalBuffTime()
+    {
+        double now = MergeUtils.GetUnixTime();
+        double sum = 0;
+        for (int i = 0; i < buffs.Count; i++)
+            if (buffs[i].type == AddType_Normal && buffs[i].overTime > now) sum += buffs[i].overTime - now;
+        return sum;
+    }
+
+    /// <summary>A timed boost: stacks its time on the running one, starts the end timer and tells the main screen.</summary>
+    public void AddListAndStart(double buff, double seconds)
+    {
+        AddList(buff, seconds, AddType_Normal);
+        RestartTimer();
+        Send("MAIN_VIEW_SET_EARNING_UP");
+    }
+
+    /// <summary>A lasting buff: stacks its value on the one of the same kind.</summary>
     public void AddListAndStartBuff(double buff, double seconds)
     {
         AddList(buff, seconds, AddType_ChangeBuff);
@@ -81,7 +109,7 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
         if (buffs.Count == 0 || _timer != null) return;
         var normal = GetNormalBuff();
         if (normal == null) return;
-        float remaining = (float)(normal.overTime - MergeUtils.GetCurrentTime());
+        float remaining = (float)(normal.overTime - MergeUtils.GetUnixTime());
         if (remaining <= 0f) return;
         Send("MAIN_VIEW_SET_GOLD_FX", true);
         _timer = Timer.Register(remaining, OnNormalBuffEnd);
@@ -90,7 +118,7 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
     /// <summary>The first normal buff still running, or none.</summary>
     public EarningBuff? GetNormalBuff()
     {
-        double now = MergeUtils.GetCurrentTime();
+        double now = MergeUtils.GetUnixTime();
         for (int i = 0; i < buffs.Count; i++)
             if (buffs[i].type == AddType_Normal && buffs[i].overTime > now) return buffs[i];
         return null;
@@ -101,7 +129,7 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
     {
         int count = Prefs.GetCount(keyCount);
         if (count == 0) return;
-        double now = MergeUtils.GetCurrentTime();
+        double now = MergeUtils.GetUnixTime();
         for (int i = 0; i < count; i++)
         {
             string text = Prefs.GetString(keyCount + i, "");
@@ -120,7 +148,7 @@ public sealed class EarningBuffManager : Singleton<EarningBuffManager>
     /// <summary>Drops ended buffs and writes the rest; with none left nothing is written.</summary>
     public void Save()
     {
-        double now = MergeUtils.GetCurrentTime();
+        double now = MergeUtils.GetUnixTime();
         buffs.RemoveAll(b => b.overTime <= now);
         if (buffs.Count == 0) return;
         Prefs.SetInt(keyCount, buffs.Count);

@@ -3,4 +3,5 @@ namespace Skyvane.Merge;
 /// <summary>A flying diamond.</summary>
 public sealed class FloatDiamond : FloatItem
 {
+    public override void OnRecycle() => FloatItemMgr.Instance.Recycle(this);
 }

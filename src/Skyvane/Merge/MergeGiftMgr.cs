@@ -21,6 +21,9 @@ public sealed class MergeGiftMgr
 
     public IReadOnlyList<MergeGiftData> Gifts => _giftData;
 
+    /// <summary>What drops the boxes; none on a board without drops.</summary>
+    public IMergeGiftHelper? Helper => _helper;
+
     public bool IsPaused { get; private set; }
 
     public void SpawnGifts(IReadOnlyList<MergePlace> places, MergeGiftVO[] saved)

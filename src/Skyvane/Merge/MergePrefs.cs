@@ -16,6 +16,7 @@ public sealed class MergePrefs
     public const string BuyCostKey = "MergeTargetsBuyCost";
     public const string BuyDiamondCostKey = "MergeTargetsBuyDiamondCost";
     public const string OfflineKey = "MergeOffline";
+    public const string GiftCacheKey = "MergeGiftCache";
 
     public const int DefaultPlaceCount = 6;
     public const int DefaultLockPlaceCount = 2;
@@ -94,6 +95,11 @@ public sealed class MergePrefs
         }
         Prefs.SetString(GiftsKey, sb.Append(']').ToString());
     }
+
+    /// <summary>The boxes owed to the board and not yet dropped, as the gift helper wrote them.</summary>
+    public string GetGiftCache() => Prefs.GetString(GiftCacheKey, "");
+
+    public void SetGiftCache(string text) => Prefs.SetString(GiftCacheKey, text);
 
     public float GetBuyCost(int id) => Prefs.GetFloat(BuyCostKey + id.ToString(CultureInfo.InvariantCulture), 0f);
 

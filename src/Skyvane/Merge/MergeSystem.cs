@@ -103,6 +103,7 @@ public sealed class MergeSystem : Singleton<MergeSystem>
         giftData = gifts.ToArray();
         giftMgr = new MergeGiftMgr(giftData, helper);
         giftMgr.SpawnGifts(placeMgr.GetPlaces(), mergePrefs.GetMergeGifts());
+        if (helper is PlaneMGiftHelper drops) drops.Restore(mergePrefs.GetGiftCache());
         _giftsLoaded = true;
     }
 
@@ -352,9 +353,16 @@ public sealed class MergeSystem : Singleton<MergeSystem>
         mergePrefs.SetPlaceCount(placeMgr.places.Count);
         mergePrefs.SetLockPlaceCount();
         mergePrefs.SetMergeTarget(GetSavedTargets());
-        if (_giftsLoaded) mergePrefs.SetMergeGift(giftMgr.GetData());
-        mergePrefs.SetOffline(MergeUtils.GetCurrentTimeStamp());
+        if (_giftsLoaded)
+        {
+            mergePrefs.SetMergeGift(giftMgr.GetData());
+            if (giftMgr.Helper is PlaneMGiftHelper drops) mergePrefs.SetGiftCache(drops.SaveText());
+        }
+        MarkOfflinePaid();
     }
+
+    /// <summary>Marks the time up to now as paid for; the mark never moves back, so a clock set back pays nothing twice.</summary>
+    public void MarkOfflinePaid() => mergePrefs.SetOffline(Math.Max(MergeUtils.GetCurrentTimeStamp(), mergePrefs.GetOfflineTime()));
 
     // The hangar behind the pads; it goes with the board's layer when a battle hides it.
     private void SpawnBackdrop()

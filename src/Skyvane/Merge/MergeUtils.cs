@@ -14,6 +14,9 @@ public static class MergeUtils
     /// <summary>Seconds from 1970-01-01 00:00 to now, both read as local time, with fractions.</summary>
     public static double GetCurrentTime() => (Clock.LocalNow.Ticks - EpochTicks) / (double)TimeSpan.TicksPerSecond;
 
+    /// <summary>Seconds since 1970-01-01 00:00 UTC, with fractions: the moments the economy stores.</summary>
+    public static double GetUnixTime() => Clock.UnixSeconds;
+
     /// <summary>Whole seconds since 1970-01-01 00:00 UTC.</summary>
     public static double GetCurrentTimeStamp() => Math.Floor(Clock.UnixSeconds);
 

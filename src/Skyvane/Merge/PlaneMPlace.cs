@@ -1,10 +1,12 @@
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Mossgrove;
 using Skyvane.Data;
 using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.Tweening;
+using Skyvane.Platform.Analytics;
 
 namespace Skyvane.Merge;
 
@@ -74,14 +76,18 @@ public sealed class PlaneMPlace : MergePlace
     public override void OnMouseDownEvent()
     {
         if (!IsLock || GameGlobalData.NewPlayerGuideIndex != -1) return;
-        if (!BoardVideo.IsLoaded(VideoPlacement))
+        var ads = AdManager.Instance;
+        if (!ads.IsLoad(GameGlobalData.AD_VEDIO, VideoPlacement))
         {
             ApplicationFacade.Instance.SendNotification("TIP_VIEW_SHOW", LanguageConfig.common_noVedio);
             return;
         }
-        BoardVideo.Show(VideoPlacement, static rewarded =>
+        ads.ShowVideo(GameGlobalData.AD_VEDIO, VideoPlacement, static rewarded =>
         {
-            if (rewarded) MergeSystem.Instance.UnlockPlaceByAD();
+            if (!rewarded) return;
+            AnalyzeManager.Instance.UnlockPlaceVedio();
+            AnalyzeManager.Instance.ShowVedio(VideoPlacement);
+            MergeSystem.Instance.UnlockPlaceByAD();
         });
     }
 }

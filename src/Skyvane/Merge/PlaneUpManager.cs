@@ -8,6 +8,8 @@ public sealed class PlaneUpManager : Singleton<PlaneUpManager>
     {
     }
 
+    public const string VideoPlacement = "planeUp";
+
     /// <summary>Merges needed before a merge may turn into the level-up offer.</summary>
     public int mergeTimesMax = 8;
 
@@ -16,7 +18,7 @@ public sealed class PlaneUpManager : Singleton<PlaneUpManager>
 
     /// <summary>Whether the merge into the plane becomes the level-up offer instead of placing the plane.</summary>
     public bool MergeAndPlaneUp(int planeId) =>
-        planeId <= Skyvane.Data.GameGlobalData.unlockID - 4 && curMergeTimes >= mergeTimesMax && BoardVideo.IsLoaded("planeUp");
+        planeId <= Skyvane.Data.GameGlobalData.unlockID - 4 && curMergeTimes >= mergeTimesMax && Mossgrove.AdManager.Instance.IsLoad(Skyvane.Data.GameGlobalData.AD_VEDIO, VideoPlacement);
 
     public void AddMergeTime() => curMergeTimes++;
 

@@ -80,5 +80,15 @@ internal sealed class BoardTestKit
         return new Vector2(s.X, s.Y);
     }
 
+    /// <summary>
+    /// Videos of the ad layer: loaded means ad-test mode (granted at once); not loaded means the network never
+    /// started, so no video can load behind the test's back.
+    /// </summary>
+    public static void Videos(bool loaded)
+    {
+        Mossgrove.AdManager.Instance.isTest = loaded;
+        if (!loaded) GameGlobalData.InitAd = false;
+    }
+
     public static int? IdOn(MergePlace place) => place.GetPiece() is MergeTarget t ? t.id : null;
 }

@@ -16,7 +16,7 @@ public sealed class EarningBuffManagerTests : IDisposable
     [Fact]
     public void NormalBuffs_StackTheirTime_OtherKindsTheirValue()
     {
-        double now = MergeUtils.GetCurrentTime();
+        double now = MergeUtils.GetUnixTime();
         Buffs.AddList(5, 300, EarningBuffManager.AddType_Normal);
         Buffs.AddList(5, 300, EarningBuffManager.AddType_Normal);
         Buffs.AddList(0.2, 100, EarningBuffManager.AddType_ChangeBuff);
@@ -48,7 +48,7 @@ public sealed class EarningBuffManagerTests : IDisposable
         var buff = Buffs.buffs.Single();
         Assert.Equal(5d, buff.buff);
         Assert.Equal(EarningBuffManager.AddType_Normal, buff.type);
-        Assert.Equal(MergeUtils.GetCurrentTime() + 150, buff.overTime, 3);
+        Assert.Equal(MergeUtils.GetUnixTime() + 150, buff.overTime, 3);
         Assert.Single(recorder.Received);
     }
 
@@ -58,7 +58,7 @@ public sealed class EarningBuffManagerTests : IDisposable
         var prefs = GamePrefsHelper.Instance.Prefs;
         prefs.SetInt("EarningBuffCountNew", 2);
         prefs.SetString("EarningBuffCountNew0", "five_x_0");
-        prefs.SetString("EarningBuffCountNew1", "2_" + (MergeUtils.GetCurrentTime() + 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_0");
+        prefs.SetString("EarningBuffCountNew1", "2_" + (MergeUtils.GetUnixTime() + 60).ToString(System.Globalization.CultureInfo.InvariantCulture) + "_0");
 
         Buffs.Recovery();
 
@@ -78,5 +78,66 @@ public sealed class EarningBuffManagerTests : IDisposable
 
         Assert.False(Buffs.IsTimerRunning);
         Assert.Equal(new object?[] { true, false }, recorder.Received.Select(r => r.Body));
+    }
+
+    [Fact]
+    public void ALuckyWheelBoost_AddedTwice_RunsSixHundredSecondsAtSixTimes_AndTheCountdownSeesIt()
+    {
+        var recorder = NotificationRecorder.Listen("MAIN_VIEW_SET_EARNING_UP");
+        Buffs.AddListAndStart(5, 300);
+        Buffs.AddListAndStart(5, 300);
+
+        Assert.Equal(6d, Buffs.GetBuff());
+        Assert.Equal(600d, Buffs.GetNormalBuffTime(), 3);
+        Assert.Equal(2, recorder.Received.Count);
+        Assert.True(Buffs.IsTimerRunning);
+        _session.Clock.AdvanceSeconds(601);
+        Assert.Equal(1d, Buffs.GetBuff());
+        Assert.Equal(0d, Buffs.GetNormalBuffTime());
+    }
+
+    [Fact]
+    public void ABoostAddedAfterTheOldOneEnded_RunsItsFullTimeFromNow()
+    {
+        Buffs.AddList(5, 100, EarningBuffManager.AddType_Normal);
+        _session.Clock.AdvanceSeconds(400);
+
+        Buffs.AddList(5, 300, EarningBuffManager.AddType_Normal);
+
+        Assert.Equal(300d, Buffs.GetNormalBuffTime(), 3);
+        Assert.Equal(6d, Buffs.GetBuff());
+    }
+
+    [Fact]
+    public void AChangeOfTimeZone_NeitherEndsNorExtendsABoost()
+    {
+        Buffs.AddList(5, 300, EarningBuffManager.AddType_Normal);
+        Buffs.Save();
+        Buffs.buffs.Clear();
+
+        _session.Clock.LocalOffset = TimeSpan.FromHours(-8);
+        Buffs.Recovery();
+
+        Assert.Equal(300d, Buffs.GetNormalBuffTime(), 3);
+    }
+
+    [Fact]
+    public void BoostsAndLastingBuffs_SurviveARelaunchOfTheGame()
+    {
+        var kit = new BoardTestKit(_session);
+        Buffs.AddListAndStart(5, 300);
+        Buffs.AddListAndStartBuff(0.2, 315360000);
+        GameDataManager.Instance.SaveData();
+        string saved = File.ReadAllText(_session.PrefsPath);
+        var clock = _session.Clock.UtcNow;
+        _session.Dispose();
+
+        using var next = GameTestReset.Fresh(loadTables: false);
+        next.Clock.SetUtc(clock.AddSeconds(100));
+        File.WriteAllText(next.PrefsPath, saved);
+        new BoardTestKit(next);
+
+        Assert.Equal(6.2, Buffs.GetBuff(), 6);
+        Assert.Equal(200d, Buffs.GetNormalBuffTime(), 3);
     }
 }

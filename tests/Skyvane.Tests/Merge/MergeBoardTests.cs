@@ -112,9 +112,9 @@ public sealed class MergeBoardTests : IDisposable
     public void TapOnALockedPlace_OffersAVideoOnlyAfterTheTutorial(bool tutorialOver, bool videoLoaded, bool unlocked, string? tip)
     {
         var kit = Boot(tutorialOver);
-        BoardVideo.IsLoaded = _ => videoLoaded;
-        BoardVideo.Show = (_, done) => done(true);
+        BoardTestKit.Videos(videoLoaded);
         var recorder = NotificationRecorder.Listen("TIP_VIEW_SHOW");
+        Skyvane.Tests.Platform.AnalyticsFile.Clear();
         var locked = kit.Place(5);
 
         kit.Pointer.Press(BoardTestKit.Screen(locked.Transform.Position));
@@ -126,6 +126,9 @@ public sealed class MergeBoardTests : IDisposable
         Assert.Equal(unlocked ? 1 : 2, BoardTestKit.Board.mergePrefs.LockPlaceCount);
         Assert.Equal(!unlocked, kit.Place(4).IsLock);
         Assert.Equal(tip == null ? Array.Empty<object?>() : new object?[] { LanguageConfig.common_noVedio }, recorder.Received.Select(r => r.Body));
+        // A rewarded unlock is reported twice: the unlock itself and the video's placement.
+        var events = Skyvane.Tests.Platform.AnalyticsFile.Names(Skyvane.Platform.Analytics.UmSdk.SinkName).Where(n => n is "UnlockPlaceVedio" or "ShowVedio");
+        Assert.Equal(unlocked ? new[] { "UnlockPlaceVedio", "ShowVedio" } : Array.Empty<string>(), events);
     }
 
     public static TheoryData<string, int[], int, int, int?[]> ReleaseCases => new()

@@ -66,7 +66,7 @@ public sealed class MergeSaveTests : IDisposable
             board.SetTargetCost(4, 1760.5);
             // The offer takes the merge of the two 3s: the new plane waits for the popup.
             PlaneUpManager.Instance.curMergeTimes = PlaneUpManager.Instance.mergeTimesMax;
-            BoardVideo.IsLoaded = _ => true;
+            BoardTestKit.Videos(true);
             var offers = Skyvane.Tests.Core.NotificationRecorder.Listen("PLANE_UP_VIEW_INIT");
             kit.Drag(kit.Place(1), kit.Place(2));
             kit.Seconds(0.5f);
@@ -100,7 +100,7 @@ public sealed class MergeSaveTests : IDisposable
         GameGlobalData.unlockID = 12;
         kit.Lay(3, 3);
         PlaneUpManager.Instance.curMergeTimes = 8;
-        BoardVideo.IsLoaded = _ => true;
+        BoardTestKit.Videos(true);
         kit.Drag(kit.Place(0), kit.Place(1));
         kit.Seconds(0.5f);
         Assert.Single(MergeSystem.Instance.GetSavedTargets());

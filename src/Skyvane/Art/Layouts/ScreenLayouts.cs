@@ -15,13 +15,13 @@ public static class ScreenLayouts
 {
     public static void Register(ResourceRegistry resources)
     {
-        Row<TopBannerView>(resources, TopBannerView.LayoutPath, PlaceholderStyle.TopBar);
+        TopBannerLayout.Register(resources);
         Row<MainView>(resources, MainView.LayoutPath, PlaceholderStyle.BottomBar);
         Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
         Row<OfflineView>(resources, OfflineView.LayoutPath, PlaceholderStyle.Popup);
         Row<NewPlaneView>(resources, NewPlaneView.LayoutPath, PlaceholderStyle.Popup);
         Badge<SkeletalAnimView>(resources, SkeletalAnimView.LayoutPath, LayoutKit.Center, new Vector2(0f, 200f));
-        Badge<TipView>(resources, TipView.LayoutPath, LayoutKit.Top, new Vector2(0f, -260f));
+        TipLayout.Register(resources);
         Row<SpeedUpView>(resources, SpeedUpView.LayoutPath, PlaceholderStyle.Popup);
         Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
         Row<BackgroundView>(resources, BackgroundView.LayoutPath, PlaceholderStyle.Backdrop);

@@ -32,5 +32,6 @@ public static class GameResources
         CubeEffectTemplates.Register(resources);
         ScreenLayouts.Register(resources);
         BoardTemplates.Register(resources);
+        RewardTemplates.Register(resources);
     }
 }

@@ -92,6 +92,8 @@ public sealed class GameCommand : SimpleCommand
         GameGlobalData.planeGainCount = 0;
         GameGlobalData.tempGold = 0;
         GameGlobalData.tempDiamond = 0;
+        // Boxes of a battle left unclaimed are not paid with the next one.
+        GameGlobalData.tempPlaneGift.Clear();
         GameGlobalData.Addfirespeed = 0;
         GameGlobalData.endlessSpeedOffset = 0;
         GameGlobalData.endlessDistance = 0;
@@ -121,6 +123,7 @@ public sealed class GameCommand : SimpleCommand
         var views = UIViewManager.Instance;
         GameGlobalData.gameType = type;
         GameGlobalData.GameState = GameState.Gaming;
+        GameGlobalData.tempPlaneGift.Clear();
 
         views.SetSpriteMarkActive(false);
         views.pointLight?.SetActive(false);

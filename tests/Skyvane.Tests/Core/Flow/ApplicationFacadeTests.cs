@@ -161,7 +161,7 @@ public sealed class ApplicationFacadeTests : IDisposable
 
         GameGlobalData.planeAirdropGift = new List<int> { 3, 5, 8 };
         hub.SendNotification("PLANE_GIFT_AIRDROP_INIT");
-        Assert.Equal(Enumerable.Repeat(PlaneMGiftHelper.CacheWeight.Airdrop, 3), helper.Cache);
+        Assert.Equal(Enumerable.Repeat(PlaneMGiftHelper.CacheWeight.Airdrop, 3), helper.Cache.Select(e => e.weight));
 
         hub.SendNotification("PLANE_GIFT_AIRDROP_INIT");
         Assert.Equal(6, helper.Cache.Count);
@@ -241,7 +241,7 @@ public sealed class ApplicationFacadeTests : IDisposable
         ApplicationFacade.Instance.SendNotification("GOLD_UPDATE", "lots");
 
         Assert.Equal(10d, GameGlobalData.gold);
-        Assert.Contains(capture.Errors, e => e.StartsWith("GOLD_UPDATE", StringComparison.Ordinal));
+        Assert.Contains(capture.Warnings, e => e.StartsWith("GOLD_UPDATE", StringComparison.Ordinal));
     }
 
     /// <summary>Stands in for a mapped command and notes every run.</summary>

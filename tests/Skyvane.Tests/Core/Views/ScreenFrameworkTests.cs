@@ -27,13 +27,11 @@ public sealed class ScreenFrameworkTests : IDisposable
     private static UIViewManager Views => UIViewManager.Instance;
 
     [Theory]
-    [InlineData("TopBannerView", "ui_topbannerview", 50, false, 0f)]
     [InlineData("MainView", "ui_mainview", 50, false, 0f)]
     [InlineData("ShopView", "UI/ShopView/ui_shopview", 100, true, -15f)]
     [InlineData("OfflineView", "ui_offlineview", 100, true, -15f)]
     [InlineData("NewPlaneView", "ui_newplaneview", 130, true, -15f)]
     [InlineData("SkeletalAnimView", "UI/SkeletalAnimView/ui_skeletalanimview", 100, false, 0f)]
-    [InlineData("TipView", "ui_tipview", 130, false, 0f)]
     [InlineData("SpeedUpView", "ui_speedupview", 100, true, -15f)]
     [InlineData("SupplyCrateView", "UI/ui_supplycrateview", 100, true, -1500f)]
     [InlineData("BackgroundView", "UI/BackgroundView/ui_backgroundview", 20, false, 0f)]
