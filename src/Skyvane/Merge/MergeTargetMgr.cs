@@ -164,6 +164,9 @@ public sealed class MergeTargetMgr
         PlaneUpManager.Instance.AddMergeTime();
     }
 
+    /// <summary>A bought plane offered as a level-up waits, like a merged one, in the saved board until the offer is settled.</summary>
+    public void HoldPending(int id) => _pending = new MergeTargetVO { id = id, placeIndex = -1 };
+
     /// <summary>The level-up offer of the pending merge is settled: its plane no longer waits in the saved board.</summary>
     public void SettlePending() => _pending = null;
 

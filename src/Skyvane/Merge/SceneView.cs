@@ -18,5 +18,13 @@ public sealed class SceneView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-1500f);
+        var component = _root?.GetComponent<SceneViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new SceneViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SceneViewMediator));
     }
 }
