@@ -54,7 +54,7 @@ public sealed class GoldExchangeViewMediator : Mediator
             SetPrices();
             double hour = GoldExchangeOffers.HourGold();
             for (int i = 0; i < GoldExchangeOffers.Count; i++)
-                SetText(_view?.txtEaring[i], GameUtils.DoubleToUnit3(GoldExchangeOffers.Shown(i, hour)));
+                SetText(_view?.txtEaring[i], Skyvane.Merge.MergeUtils.FloatToUnit(GoldExchangeOffers.Shown(i, hour)));
             SetVideoState();
         }
         else if (notification.Name == AD_LOADED && _isInit)

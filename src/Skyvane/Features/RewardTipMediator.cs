@@ -73,11 +73,8 @@ public sealed class RewardTipMediator : Mediator
         if (_view.imgReward != null)
         {
             var sprite = SpriteResHelper.Instance.GetSpriteRes(Atlas)?.GetSprite(IconName(KindOf(tip[0])));
-            if (sprite != null)
-            {
-                _view.imgReward.Sprite = sprite;
-                _view.imgReward.SetNativeSize();
-            }
+            // The pictures are drawn for the tip's icon size, so they keep it.
+            if (sprite != null) _view.imgReward.Sprite = sprite;
         }
     }
 

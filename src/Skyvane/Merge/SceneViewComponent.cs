@@ -12,6 +12,4 @@ public sealed class SceneViewComponent : Component
     public Text? txtSelect;
     public Text? txtUsed;
     public Transform? tranList;
-    /// <summary>Makes one tile under the list (the tile template).</summary>
-    public Func<Transform, SceneViewItem>? makeItem;
 }

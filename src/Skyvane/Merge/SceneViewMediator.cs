@@ -13,6 +13,7 @@ public sealed class SceneViewMediator : Mediator
 {
     public const string INIT = "SCENE_VIEW_INIT";
     public const string TextureSet = "Sprite/sprite_scene";
+    public const string ItemTemplate = "UI/SceneView/ui_scene_item";
     public const int STATE_BUY = 0;
     public const int STATE_SELECT = 1;
     public const int STATE_USING = 2;
@@ -76,7 +77,7 @@ public sealed class SceneViewMediator : Mediator
         {
             if (i >= list.Count)
             {
-                var made = _view?.makeItem?.Invoke(_view.tranList!);
+                var made = _view?.tranList == null ? null : ShopViewMediator.MakeItem<SceneViewItem>(ItemTemplate, _view.tranList);
                 if (made == null) break;
                 made.Init(i, ClickSelect);
                 list.Add(made);

@@ -16,6 +16,4 @@ public sealed class ShopViewComponent : Component
     public Text? txtIntroduce;
     /// <summary>Scrolls the plane list to a row.</summary>
     public UIScrollViewNevigation? navigator;
-    /// <summary>Makes one plane row under the list (the row template).</summary>
-    public Func<Transform, ShopPlaneItem>? makeItem;
 }

@@ -5,6 +5,8 @@ using Skyvane.Data;
 using Skyvane.Data.Tables;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Mvc;
+using Skyvane.Engine.Resources;
+using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
 using Skyvane.Features;
 using Skyvane.Platform.Analytics;
@@ -21,6 +23,7 @@ public sealed class ShopViewMediator : Mediator
     public const string BUY_STATUS = "SHOP_VIEW_BUY_PLANE_STATUS";
     public const string AD_LOADED = "AD_VIDEO_ONLOAD_NOTICE";
     public const string VideoPlacement = "shopbuy";
+    public const string ItemTemplate = "UI/ShopView/ui_shopview_item";
     public const float BarHeight = 10f;
     public static readonly Color lockColor = new(0.24705882f, 0.25490198f, 0.27450982f, 1f);
     public static readonly Color Unaffordable = new(1f, 0.33333334f, 0.33333334f);
@@ -104,11 +107,12 @@ public sealed class ShopViewMediator : Mediator
 
     private void Build()
     {
-        if (planeList.Count > 0 || _view?.makeItem == null || _view.tranPlaneParent == null) return;
+        if (planeList.Count > 0 || _view?.tranPlaneParent == null) return;
         var rows = GameGlobalData.mergeTargetJson;
         for (int i = 0; i < rows.Length; i++)
         {
-            var item = _view.makeItem(_view.tranPlaneParent);
+            var item = MakeItem<ShopPlaneItem>(ItemTemplate, _view.tranPlaneParent);
+            if (item == null) return;
             int id = i + 1;
             item.btnBuyGold?.button.OnClick.AddListener(() => ClickItemBuyGold(id));
             item.btnBuyDiamond?.button.OnClick.AddListener(() => ClickItemBuyDiamond(id));
@@ -122,6 +126,18 @@ public sealed class ShopViewMediator : Mediator
             planeList.Add(item);
             Refresh(item, rows[i], VideoLoaded());
         }
+    }
+
+    /// <summary>A row made from its template under the list; none (logged) when the template is missing.</summary>
+    public static T? MakeItem<T>(string path, Transform parent) where T : Component
+    {
+        var template = ResourceLoader.Load<Template>(path);
+        if (template == null) return null;
+        var go = GameObject.Instantiate(template);
+        go.Transform.SetParent(parent, false);
+        var item = go.GetComponent<T>();
+        if (item == null) Log.Error(path + " has no " + typeof(T).Name);
+        return item;
     }
 
     /// <summary>A stored earning as unit text ("12300000" reads "12.3M").</summary>

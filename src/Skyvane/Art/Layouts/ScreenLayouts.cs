@@ -17,7 +17,8 @@ public static class ScreenLayouts
     {
         TopBannerLayout.Register(resources);
         Row<MainView>(resources, MainView.LayoutPath, PlaceholderStyle.BottomBar);
-        Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, ShopView.LayoutPath, ShopLayout.Build);
+        ShopLayout.Register(resources);
         Row<OfflineView>(resources, OfflineView.LayoutPath, PlaceholderStyle.Popup);
         Row<NewPlaneView>(resources, NewPlaneView.LayoutPath, PlaceholderStyle.Popup);
         Badge<SkeletalAnimView>(resources, SkeletalAnimView.LayoutPath, LayoutKit.Center, new Vector2(0f, 200f));
@@ -27,7 +28,7 @@ public static class ScreenLayouts
         Row<BackgroundView>(resources, BackgroundView.LayoutPath, PlaceholderStyle.Backdrop);
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
         Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);
-        Row<GoldExchangeView>(resources, GoldExchangeView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, GoldExchangeView.LayoutPath, GoldExchangeLayout.Build);
         Row<AirdropView>(resources, AirdropView.LayoutPath, PlaceholderStyle.Popup);
         Badge<AirdropObj>(resources, AirdropObj.LayoutPath, LayoutKit.TopRight, new Vector2(-UiMetrics.Margin, -420f));
         Row<BattleView>(resources, BattleView.LayoutPath, PlaceholderStyle.TopBar);
@@ -39,9 +40,10 @@ public static class ScreenLayouts
         Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
         Row<LuckDrawView>(resources, LuckDrawView.LayoutPath, PlaceholderStyle.Popup);
-        Row<VipView>(resources, VipView.LayoutPath, PlaceholderStyle.Popup);
-        Row<SceneView>(resources, SceneView.LayoutPath, PlaceholderStyle.Popup);
-        Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, VipView.LayoutPath, VipLayout.Build);
+        Layout(resources, SceneView.LayoutPath, SceneLayout.Build);
+        SceneLayout.Register(resources);
+        Layout(resources, RewardTipView.LayoutPath, RewardTipLayout.Build);
         Row<BattleEndlessView>(resources, BattleEndlessView.LayoutPath, PlaceholderStyle.TopBar);
         Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
         Row<AutoMergeView>(resources, AutoMergeView.LayoutPath, PlaceholderStyle.Popup);

@@ -31,6 +31,7 @@ public static class GameResources
         CubeTemplates.Register(resources);
         CubeEffectTemplates.Register(resources);
         ScreenLayouts.Register(resources);
+        FeatureSprites.Register(resources);
         BoardTemplates.Register(resources);
         RewardTemplates.Register(resources);
     }
