@@ -67,7 +67,9 @@ public sealed class ShopViewMediator : Mediator
                 {
                     isInit = true;
                     times = 0;
-                    Build();
+                    // Rows built at an earlier opening show that opening's prices: bring them up to date.
+                    if (planeList.Count > 0) RefreshAll();
+                    else Build();
                     ScrollToUnlocked();
                 }
                 else RefreshAll();
