@@ -80,11 +80,9 @@ public sealed class ShopViewMediator : Mediator
                 times = times >= 5 ? 0 : times + 1;
                 break;
             case AD_LOADED:
-                if (!isInit)
-                {
-                    isInit = true;
-                    Build();
-                }
+                // A video that loads while the shop is shut builds its rows ahead; the opening still counts as the
+                // first, so it scrolls to the newest planes.
+                if (!isInit) Build();
                 else RefreshAll();
                 break;
         }

@@ -240,4 +240,21 @@ public sealed class PlaneShopTests : IDisposable
         Assert.Same(first, Row(1));
         Assert.Equal("gold 260", Shown(Row(2)));
     }
+
+    [Fact]
+    public void AVideoLoadedWhileTheShopIsShut_BuildsTheRows_AndTheOpeningStillScrolls()
+    {
+        _kit = new BoardTestKit(_session);
+        GameGlobalData.unlockID = 14;
+        AdManager.Instance.isTest = true;
+        UIViewManager.Instance.ShowView<ShopView>();
+        ApplicationFacade.Instance.SendNotification(ShopViewMediator.AD_LOADED, "video");
+        Assert.Equal(GameGlobalData.mergeTargetJson.Length, Mediator.planeList.Count);
+        Assert.False(Mediator.isInit);
+
+        ApplicationFacade.Instance.SendNotification(ShopViewMediator.INIT);
+        _kit.Step(45);
+        var view = UIViewManager.Instance.GetView<ShopView>()!.Root!.GetComponent<ShopViewComponent>()!;
+        Assert.True(view.navigator!.content!.AnchoredPosition.Y > 1f);
+    }
 }
