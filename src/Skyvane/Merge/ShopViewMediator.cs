@@ -102,13 +102,17 @@ public sealed class ShopViewMediator : Mediator
         int unlock = GameGlobalData.unlockID;
         if (tabIndex != 0 || unlock < 4) return;
         int index = unlock - 4;
-        if ((uint)index < (uint)planeList.Count) _view?.navigator?.NevigateVertical(planeList[index].GameObject.RectTransform);
+        if ((uint)index >= (uint)planeList.Count) return;
+        // Rows made this frame are placed by the list's layout first, so the navigator finds the row where it will be.
+        _view?.tranPlaneParent?.GameObject.GetComponent<VerticalLayoutGroup>()?.SetLayoutNow();
+        _view?.navigator?.NevigateVertical(planeList[index].GameObject.RectTransform);
     }
 
     private void Build()
     {
         if (planeList.Count > 0 || _view?.tranPlaneParent == null) return;
         var rows = GameGlobalData.mergeTargetJson;
+        bool loaded = VideoLoaded();
         for (int i = 0; i < rows.Length; i++)
         {
             var item = MakeItem<ShopPlaneItem>(ItemTemplate, _view.tranPlaneParent);
@@ -124,7 +128,7 @@ public sealed class ShopViewMediator : Mediator
             SetText(item.txtLevel, rows[i].Level.ToString(CultureInfo.InvariantCulture));
             SetText(item.txtEarning, GameUtils.FormatText(LanguageConfig.shop_earning, EarningText(rows[i].Earning)));
             planeList.Add(item);
-            Refresh(item, rows[i], VideoLoaded());
+            Refresh(item, rows[i], loaded);
         }
     }
 
