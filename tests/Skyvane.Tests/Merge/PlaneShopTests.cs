@@ -106,7 +106,8 @@ public sealed class PlaneShopTests : IDisposable
     [Fact]
     public void ATappedGoldPrice_ChargesGold_DropsABoxWithThePlane_AndRaisesThePrice()
     {
-        Open(6);
+        // Below the fourth plane the list stays at its top, where the first row is.
+        Open(3);
         _kit.Lay(1);
         GameGlobalData.gold = 1000;
         var goldSent = NotificationRecorder.Listen("GOLD_UPDATE", "MAIN_VIEW_SET_COST");
