@@ -22,7 +22,7 @@ public static class RewardTipLayout
 
         var body = popup.Body;
         var glow = LayoutKit.Icon(body, "img_glow", UiSprites.Disc, 300f, new Vector2(0f, -20f), LayoutKit.Top);
-        glow.Color = new Color(Palette.GoldLight, 70);
+        glow.Color = new Color(Palette.Gold, 110);
         view.imgReward = LayoutKit.Icon(glow.Transform, "img_reward", KitIcon.Diamond, 200f);
         view.txtReward = LayoutKit.ShadowLabel(body, "txt_reward", "0", UiMetrics.TitleText, new Vector2(PanelSize.X - 120f, 90f),
             new Vector2(0f, -340f), Palette.GoldLight, anchor: LayoutKit.Top);
