@@ -22,6 +22,13 @@ public sealed class SceneView : UIView
         ApplicationFacade.Instance.RegisterMediator(new SceneViewMediator(component));
     }
 
+    /// <summary>The dimming mask comes on before the scene shop shows.</summary>
+    public override void OnShow(Action? callback)
+    {
+        UIViewManager.Instance.SetSpriteMarkActive(true);
+        base.OnShow(callback);
+    }
+
     public override void OnRemove()
     {
         base.OnRemove();
