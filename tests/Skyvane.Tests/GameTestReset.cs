@@ -52,5 +52,6 @@ public static class GameTestReset
         ItemTest.Instance = null;
         SaveHealth.Reset();
         Skyvane.Merge.FlyingCurrency.Reset();
+        Skyvane.Features.RewardTipQueue.Clear();
     }
 }

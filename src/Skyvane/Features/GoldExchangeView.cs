@@ -18,5 +18,13 @@ public sealed class GoldExchangeView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<GoldExchangeViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new GoldExchangeViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(GoldExchangeViewMediator));
     }
 }

@@ -18,5 +18,13 @@ public sealed class RewardTipView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-1500f);
+        var component = _root?.GetComponent<RewardTipComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new RewardTipMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(RewardTipMediator));
     }
 }

@@ -18,5 +18,13 @@ public sealed class VipView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<VipComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new VipViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(VipViewMediator));
     }
 }

@@ -18,5 +18,20 @@ public sealed class SceneView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-1500f);
+        var component = _root?.GetComponent<SceneViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new SceneViewMediator(component));
+    }
+
+    /// <summary>The dimming mask comes on before the scene shop shows.</summary>
+    public override void OnShow(Action? callback)
+    {
+        UIViewManager.Instance.SetSpriteMarkActive(true);
+        base.OnShow(callback);
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SceneViewMediator));
     }
 }

@@ -18,5 +18,13 @@ public sealed class ShopView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<ShopViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new ShopViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(ShopViewMediator));
     }
 }

@@ -17,17 +17,18 @@ public static class ScreenLayouts
     {
         TopBannerLayout.Register(resources);
         Layout(resources, MainView.LayoutPath, MainLayout.Build);
-        Row<ShopView>(resources, ShopView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, ShopView.LayoutPath, ShopLayout.Build);
         Layout(resources, OfflineView.LayoutPath, OfflineLayout.Build);
         Layout(resources, NewPlaneView.LayoutPath, NewPlaneLayout.Build);
         Layout(resources, SkeletalAnimView.LayoutPath, SkeletalAnimLayout.Build);
+        ShopLayout.Register(resources);
         TipLayout.Register(resources);
         Layout(resources, SpeedUpView.LayoutPath, SpeedUpLayout.Build);
         Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, BackgroundView.LayoutPath, BackgroundLayout.Build);
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
         Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);
-        Row<GoldExchangeView>(resources, GoldExchangeView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, GoldExchangeView.LayoutPath, GoldExchangeLayout.Build);
         Row<AirdropView>(resources, AirdropView.LayoutPath, PlaceholderStyle.Popup);
         Badge<AirdropObj>(resources, AirdropObj.LayoutPath, LayoutKit.TopRight, new Vector2(-UiMetrics.Margin, -420f));
         Layout(resources, BattleView.LayoutPath, BattleViewLayout.Build);
@@ -39,10 +40,11 @@ public static class ScreenLayouts
         Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
         Row<LuckDrawView>(resources, LuckDrawView.LayoutPath, PlaceholderStyle.Popup);
-        Row<VipView>(resources, VipView.LayoutPath, PlaceholderStyle.Popup);
-        Row<SceneView>(resources, SceneView.LayoutPath, PlaceholderStyle.Popup);
-        Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, VipView.LayoutPath, VipLayout.Build);
+        Layout(resources, SceneView.LayoutPath, SceneLayout.Build);
+        Layout(resources, RewardTipView.LayoutPath, RewardTipLayout.Build);
         Layout(resources, BattleEndlessView.LayoutPath, BattleEndlessLayout.Build);
+        SceneLayout.Register(resources);
         Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, AutoMergeView.LayoutPath, AutoMergeLayout.Build);
         Layout(resources, VenomBattleView.LayoutPath, VenomBattleLayout.Build);

@@ -35,6 +35,7 @@ public static class GameResources
         ItemArt.Register(resources);
         ScreenLayouts.Register(resources);
         VirusScreenTemplates.Register(resources);
+        FeatureSprites.Register(resources);
         BoardTemplates.Register(resources);
         MainScreenSprites.Register(resources);
         RewardTemplates.Register(resources);

@@ -3,7 +3,7 @@ using Skyvane.Merge;
 
 namespace Skyvane.Platform.Ads;
 
-/// <summary>After a rewarded video closes: remembers when the last rewarded one was watched.</summary>
+/// <summary>After a rewarded video closes: remembers when the last rewarded one was watched and counts it for VIP.</summary>
 public sealed class VideoCommand : SimpleCommand
 {
     /// <summary>Unix seconds of the last video watched to its reward; 0 before any.</summary>
@@ -13,7 +13,10 @@ public sealed class VideoCommand : SimpleCommand
     {
         if (notification.Name != "Video_Close") return;
         if (notification.Body is not object?[] { Length: >= 2 } body) return;
-        if (bool.TryParse(body[1]?.ToString(), out bool rewarded) && rewarded) lastVideoTime = MergeUtils.GetCurrentTimeStamp();
+        if (!bool.TryParse(body[1]?.ToString(), out bool rewarded) || !rewarded) return;
+        lastVideoTime = MergeUtils.GetCurrentTimeStamp();
+        // Every video watched to its reward counts toward the next VIP level.
+        Skyvane.Features.VipManager.Instance.AddProgress();
     }
 
     /// <summary>Puts the start value back (tests).</summary>
