@@ -302,9 +302,7 @@ public sealed class VenomWeaponViewMediator : Mediator
         if (!t.PowerOpen) return;
         if (t.PowerPrice > GameGlobalData.gold)
         {
-            // The gold exchange offer is not in the game yet; until then the player is told what is missing.
-            AudioManager.Instance.PlaySound(ResourcePath.NOTENOUGH);
-            SendNotification("TIP_VIEW_SHOW", LanguageConfig.common_notEnoughgold);
+            GoldExchangeManager.Instance.CheckAndShow();
             return;
         }
         AudioManager.Instance.PlaySound(ResourcePath.SOUND_LEVELGRADE);
