@@ -411,7 +411,7 @@ public sealed class MainViewMediator : Mediator
     {
         UIViewManager.Instance.HideView<VenomWeaponView>();
         SendNotification("GAME_START", LevelType.Virus);
-        var tryOut = CurTryOut();
+        var tryOut = TryOutProp.Instance.GetCurTryOut();
         PlayerManager.Instance.SetTouchState(false);
         if (tryOut != TryOutType.None && AdManager.Instance.IsLoad(GameGlobalData.AD_VEDIO, "tryoutwingman"))
         {
@@ -427,9 +427,6 @@ public sealed class MainViewMediator : Mediator
     // Guide steps finished by the tutorial's buy and start (the guides' own step numbers).
     private static readonly object GuideBuyPlane = 0;
     private static readonly object GuideStartGame = 2;
-
-    // The try-out offer of the level about to start; none until the try-out rules are in.
-    private static TryOutType CurTryOut() => TryOutType.None;
 
     // ---- feature screens ----
 
