@@ -382,10 +382,10 @@ public sealed class CubeKindsTests : IDisposable
 
         var orders = CubeField.Field.Cubes.OfType<CommonCube>()
             .GroupBy(c => MathF.Round(c.tran.LocalPosition.Y, 2))
-            .Select(row => string.Join(",", row.Select(c => MathF.Round(c.tran.LocalPosition.X, 2))))
+            .Select(row => string.Join(";", row.Select(c => MathF.Round(c.tran.LocalPosition.X, 2))))
             .ToList();
         Assert.Equal(20, orders.Count);
-        Assert.All(orders, o => Assert.Equal(5, o.Split(',').Distinct().Count()));
+        Assert.All(orders, o => Assert.Equal(5, o.Split(';').Distinct().Count()));
         Assert.True(orders.Distinct().Count() > 5, "the lanes came in the same few orders");
     }
 
