@@ -17,6 +17,8 @@ public class Transform
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
     private Matrix _world = Matrix.Identity;
+    // A root's world matrix keeps its rotation and scale part while only the position moves.
+    private bool _linearDirty = true;
     private Matrix _worldInverse = Matrix.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
@@ -77,6 +79,7 @@ public class Transform
         set
         {
             _localRotation = value;
+            _linearDirty = true;
             MarkDirty();
         }
     }
@@ -94,6 +97,7 @@ public class Transform
         set
         {
             _localScale = value;
+            _linearDirty = true;
             MarkDirty();
         }
     }
@@ -183,6 +187,7 @@ public class Transform
     public void SetLocalPositionAndRotation(Vector3 position, Quaternion rotation)
     {
         _localRotation = rotation;
+        _linearDirty = true;
         LocalPosition = position;
     }
 
@@ -222,6 +227,7 @@ public class Transform
         if (_parent != null) _parent._children.Remove(this);
         else GameObject.Graph?.RemoveRoot(GameObject);
         _parent = parent;
+        _linearDirty = true;
         if (parent != null) parent._children.Add(this);
         else GameObject.Graph?.AddRoot(GameObject);
 
@@ -358,6 +364,15 @@ public class Transform
     private void EnsureWorld()
     {
         if (!_worldDirty) return;
+        if (_parent == null && !_linearDirty)
+        {
+            _world.M41 = _localPosition.X;
+            _world.M42 = _localPosition.Y;
+            _world.M43 = _localPosition.Z;
+            _worldDirty = false;
+            _inverseDirty = true;
+            return;
+        }
         // Scale times rotation without a full matrix product: each row of the rotation scaled by its axis.
         var local = Matrix.CreateFromQuaternion(_localRotation);
         var sc = _localScale;
@@ -377,6 +392,7 @@ public class Transform
         {
             _world = local;
             _worldRotation = _localRotation;
+            _linearDirty = false;
         }
         else
         {

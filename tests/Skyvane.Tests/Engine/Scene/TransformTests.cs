@@ -117,4 +117,31 @@ public class TransformTests
         b.Transform.SetParent(a.Transform);
         Assert.Throws<InvalidOperationException>(() => a.Transform.SetParent(b.Transform));
     }
+
+    [Fact]
+    public void AMovedRoot_KeepsTheMatrixOfItsLatestRotationScaleAndParent()
+    {
+        using var loop = new GameLoop();
+        var parent = new GameObject("parent");
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        var t = new GameObject("item").Transform;
+        t.Position = new Vector3(1, 2, 0);
+        _ = t.LocalToWorldMatrix;
+        t.LocalEulerAngles = new Vector3(0, 0, 90);
+        t.Position = new Vector3(3, 4, 0);
+        Near(new Vector3(3, 5, 0), t.TransformPoint(Vector3.UnitX));
+        t.LocalScale = new Vector3(2, 2, 1);
+        t.Position = new Vector3(0, 0, 0);
+        Near(new Vector3(0, 2, 0), t.TransformPoint(Vector3.UnitX));
+        t.SetLocalPositionAndRotation(new Vector3(1, 0, 0), Quaternion.Identity);
+        Near(new Vector3(3, 0, 0), t.TransformPoint(Vector3.UnitX));
+
+        // Under a parent and back to the root: the parent's offset leaves the matrix again.
+        t.SetParent(parent.Transform, false);
+        Near(new Vector3(13, 0, 0), t.TransformPoint(Vector3.UnitX));
+        t.SetParent(null, false);
+        t.Position = new Vector3(5, 0, 0);
+        Near(new Vector3(7, 0, 0), t.TransformPoint(Vector3.UnitX));
+        Near(new Vector3(5, 0, 0), t.Position);
+    }
 }
