@@ -72,8 +72,12 @@ internal static class GameProcess
         }
         psi.ArgumentList.Add(GameDll);
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);
-        return Wait(psi, timeout);
+        if (HasDisplay) return Wait(psi, timeout);
+        // One xvfb-run at a time: two started together can pick the same display number ("-a" races).
+        lock (XvfbGate) return Wait(psi, timeout);
     }
+
+    private static readonly object XvfbGate = new();
 
     private static Result Wait(ProcessStartInfo psi, TimeSpan timeout)
     {
