@@ -23,7 +23,7 @@ public static class ScreenLayouts
         Badge<SkeletalAnimView>(resources, SkeletalAnimView.LayoutPath, LayoutKit.Center, new Vector2(0f, 200f));
         TipLayout.Register(resources);
         Row<SpeedUpView>(resources, SpeedUpView.LayoutPath, PlaceholderStyle.Popup);
-        Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, SupplyCrateView.LayoutPath, SupplyCrateLayout.Build);
         Row<BackgroundView>(resources, BackgroundView.LayoutPath, PlaceholderStyle.Backdrop);
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
         Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);

@@ -33,7 +33,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("NewPlaneView", "ui_newplaneview", 130, true, -15f)]
     [InlineData("SkeletalAnimView", "UI/SkeletalAnimView/ui_skeletalanimview", 100, false, 0f)]
     [InlineData("SpeedUpView", "ui_speedupview", 100, true, -15f)]
-    [InlineData("SupplyCrateView", "UI/ui_supplycrateview", 100, true, -1500f)]
     [InlineData("BackgroundView", "UI/BackgroundView/ui_backgroundview", 20, false, 0f)]
     [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
     [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
