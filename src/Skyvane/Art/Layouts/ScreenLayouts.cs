@@ -36,7 +36,7 @@ public static class ScreenLayouts
         Row<PlaneUpView>(resources, PlaneUpView.LayoutPath, PlaceholderStyle.Popup);
         Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
         Row<PauseView>(resources, PauseView.LayoutPath, PlaceholderStyle.Popup);
-        Row<SignInView>(resources, SignInView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, SignInView.LayoutPath, SignInLayout.Build);
         Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
         Row<LuckDrawView>(resources, LuckDrawView.LayoutPath, PlaceholderStyle.Popup);
         Row<VipView>(resources, VipView.LayoutPath, PlaceholderStyle.Popup);
