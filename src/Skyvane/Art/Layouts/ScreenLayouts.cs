@@ -38,7 +38,7 @@ public static class ScreenLayouts
         Row<PauseView>(resources, PauseView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, SignInView.LayoutPath, SignInLayout.Build);
         Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
-        Row<LuckDrawView>(resources, LuckDrawView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, LuckDrawView.LayoutPath, LuckDrawLayout.Build);
         Row<VipView>(resources, VipView.LayoutPath, PlaceholderStyle.Popup);
         Row<SceneView>(resources, SceneView.LayoutPath, PlaceholderStyle.Popup);
         Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);

@@ -45,7 +45,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("PlaneUpView", "ui_planeupview", 110, false, -15f)]
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
     [InlineData("PauseView", "UI/ui_pauseview", 130, false, -16f)]
-    [InlineData("LuckDrawView", "UI/ui_luckdrawview", 100, true, -1500f)]
     [InlineData("VipView", "ui_vipview", 100, true, -15f)]
     [InlineData("SceneView", "UI/SceneView/ui_sceneview", 100, true, -1500f)]
     [InlineData("RewardTipView", "ui_rewardtipview", 130, true, -1500f)]
