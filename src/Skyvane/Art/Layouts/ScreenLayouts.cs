@@ -50,7 +50,7 @@ public static class ScreenLayouts
         Row<VenomTryOutView>(resources, VenomTryOutView.LayoutPath, PlaceholderStyle.Popup);
         Row<GetWeaponView>(resources, GetWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Badge<GuidelineView>(resources, GuidelineView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 420f));
-        Row<DailyTaskView>(resources, DailyTaskView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, DailyTaskView.LayoutPath, DailyTaskLayout.Build);
         Badge<WaitGuideView>(resources, WaitGuideView.LayoutPath, LayoutKit.Center, new Vector2(0f, -200f));
         Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
         Row<MapRewardView>(resources, MapRewardView.LayoutPath, PlaceholderStyle.Popup);

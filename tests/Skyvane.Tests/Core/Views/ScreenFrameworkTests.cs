@@ -56,7 +56,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("VenomTryOutView", "VenomUI/ui_tryOutView", 100, true, -16f)]
     [InlineData("GetWeaponView", "VenomUI/ui_getweapon", 100, true, -15f)]
     [InlineData("GuidelineView", "ui_guidelineview", 100, false, 0f)]
-    [InlineData("DailyTaskView", "UI/DailyTask/ui_dailytaskview", 100, true, -15f)]
     [InlineData("WaitGuideView", "ui_waitguideview", 100, false, 0f)]
     [InlineData("VirusMapView", "UI/VirusMapView/ui_virusMapView", 90, true, -15f)]
     [InlineData("MapRewardView", "UI/ui_mapRewardview", 100, true, -15f)]
