@@ -28,8 +28,8 @@ public static class ScreenLayouts
         Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
         Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);
         Row<GoldExchangeView>(resources, GoldExchangeView.LayoutPath, PlaceholderStyle.Popup);
-        Row<AirdropView>(resources, AirdropView.LayoutPath, PlaceholderStyle.Popup);
-        Badge<AirdropObj>(resources, AirdropObj.LayoutPath, LayoutKit.TopRight, new Vector2(-UiMetrics.Margin, -420f));
+        Layout(resources, AirdropView.LayoutPath, AirdropLayout.BuildView);
+        Layout(resources, AirdropObj.LayoutPath, AirdropLayout.BuildCrate);
         Row<BattleView>(resources, BattleView.LayoutPath, PlaceholderStyle.TopBar);
         Row<SelectView>(resources, SelectView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleGoldView>(resources, BattleGoldView.LayoutPath, PlaceholderStyle.TopBar);

@@ -37,8 +37,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
     [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
     [InlineData("GoldExchangeView", "ui_goldexchange", 110, true, -15f)]
-    [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
-    [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
     [InlineData("BattleView", "UI/BattleView/ui_battleview", 100, false, 0f)]
     [InlineData("SelectView", "ui_selectview", 100, true, -15f)]
     [InlineData("BattleGoldView", "UI/BattleView/ui_battlegoldview", 90, false, 0f)]
