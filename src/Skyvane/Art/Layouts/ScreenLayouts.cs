@@ -43,7 +43,7 @@ public static class ScreenLayouts
         Row<SceneView>(resources, SceneView.LayoutPath, PlaceholderStyle.Popup);
         Row<RewardTipView>(resources, RewardTipView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleEndlessView>(resources, BattleEndlessView.LayoutPath, PlaceholderStyle.TopBar);
-        Row<GradeView>(resources, GradeView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, GradeView.LayoutPath, GradeLayout.Build);
         Row<AutoMergeView>(resources, AutoMergeView.LayoutPath, PlaceholderStyle.Popup);
         Row<VenomBattleView>(resources, VenomBattleView.LayoutPath, PlaceholderStyle.TopBar);
         Row<VenomWeaponView>(resources, VenomWeaponView.LayoutPath, PlaceholderStyle.Popup);

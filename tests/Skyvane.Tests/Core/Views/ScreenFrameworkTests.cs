@@ -47,7 +47,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     [InlineData("SceneView", "UI/SceneView/ui_sceneview", 100, true, -1500f)]
     [InlineData("RewardTipView", "ui_rewardtipview", 130, true, -1500f)]
     [InlineData("BattleEndlessView", "UI/BattleView/ui_battleendless", 90, false, 0f)]
-    [InlineData("GradeView", "ui_gradeview", 110, false, -15f)]
     [InlineData("AutoMergeView", "UI/AutoMergeView/ui_autoMergeview", 100, true, -15f)]
     [InlineData("VenomBattleView", "VenomUI/ui_venom_battleview", 90, false, -16f)]
     [InlineData("VenomWeaponView", "VenomUI/ui_weaponview", 90, true, -15f)]
