@@ -34,7 +34,7 @@ public static class ScreenLayouts
         Row<SelectView>(resources, SelectView.LayoutPath, PlaceholderStyle.Popup);
         Row<BattleGoldView>(resources, BattleGoldView.LayoutPath, PlaceholderStyle.TopBar);
         Row<PlaneUpView>(resources, PlaneUpView.LayoutPath, PlaceholderStyle.Popup);
-        Badge<NewPlayerGuideView>(resources, NewPlayerGuideView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 600f));
+        Layout(resources, NewPlayerGuideView.LayoutPath, GuideLayout.BuildGuide);
         Row<PauseView>(resources, PauseView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, SignInView.LayoutPath, SignInLayout.Build);
         Layout(resources, SettingView.LayoutPath, SettingLayout.Build);
@@ -49,7 +49,7 @@ public static class ScreenLayouts
         Row<VenomWeaponView>(resources, VenomWeaponView.LayoutPath, PlaceholderStyle.Popup);
         Row<VenomTryOutView>(resources, VenomTryOutView.LayoutPath, PlaceholderStyle.Popup);
         Row<GetWeaponView>(resources, GetWeaponView.LayoutPath, PlaceholderStyle.Popup);
-        Badge<GuidelineView>(resources, GuidelineView.LayoutPath, LayoutKit.Bottom, new Vector2(0f, 420f));
+        Layout(resources, GuidelineView.LayoutPath, GuideLayout.BuildHint);
         Layout(resources, DailyTaskView.LayoutPath, DailyTaskLayout.Build);
         Badge<WaitGuideView>(resources, WaitGuideView.LayoutPath, LayoutKit.Center, new Vector2(0f, -200f));
         Row<VirusMapView>(resources, VirusMapView.LayoutPath, PlaceholderStyle.Popup);
