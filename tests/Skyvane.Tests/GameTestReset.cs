@@ -36,6 +36,7 @@ public static class GameTestReset
         Condition.ResetDefaults();
         CubeColor.ResetDefaults();
         TimeRefreshTask.ResetDefaults();
+        Skyvane.Platform.StoreLink.ResetDefaults();
         VideoCommand.ResetDefaults();
         UrlController.ResetInstance();
         Skyvane.Platform.PlatformSettings.Current = new Skyvane.Platform.PlatformSettings();

@@ -13,8 +13,14 @@ public sealed class GameTestSession : IDisposable
         Clock = new FakeClock();
         GameTestReset.ResetStatics();
         Skyvane.Data.GamePrefs.FilePath = PrefsPath;
+        // A test's player is past the new-player guide, whose mask would take every touch; a test of the guide or
+        // of a first launch sets the step itself or removes this file.
+        File.WriteAllText(PrefsPath, PastTutorialPrefs);
         Loop = new GameLoop(new GameLoopOptions { Clock = Clock, Seed = 1, Resources = resources });
     }
+
+    /// <summary>A saved state that holds only the finished tutorial.</summary>
+    public const string PastTutorialPrefs = "{\"format\":1,\"ints\":{\"PlayerNewGuideIndex\":-1},\"floats\":{},\"strings\":{}}";
 
     public GameLoop Loop { get; }
 

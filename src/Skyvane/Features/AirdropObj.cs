@@ -17,5 +17,13 @@ public sealed class AirdropObj : UIView
     {
         base.OnInit();
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<AirdropObjComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new AirdropObjMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(AirdropObjMediator));
     }
 }

@@ -17,5 +17,13 @@ public sealed class AirdropView : UIView
     {
         base.OnInit();
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<AirdropViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new AirdropViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(AirdropViewMediator));
     }
 }

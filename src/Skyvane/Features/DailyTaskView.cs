@@ -18,5 +18,13 @@ public sealed class DailyTaskView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<DailyTaskViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new DailyTaskViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(DailyTaskViewMediator));
     }
 }

@@ -42,12 +42,20 @@ public sealed class GradeManager : Singleton<GradeManager>
         winLv = false;
     }
 
-    /// <summary>After the first finished gold level: the prompt, once.</summary>
+    /// <summary>After the first finished gold level, and after the first finished endless run: the prompt, once each.</summary>
     public void GradeShowLevelType()
     {
-        if (GameGlobalData.gameType != LevelType.Gold || isFirstFinishGoldLv != 1) return;
-        isFirstFinishGoldLv = 0;
-        ShowGrade();
+        if (GameGlobalData.gradeGP) return;
+        if (GameGlobalData.gameType == LevelType.Gold && isFirstFinishGoldLv == 1)
+        {
+            ShowGrade();
+            isFirstFinishGoldLv = 0;
+        }
+        else if (GameGlobalData.gameType == LevelType.Endless && isFirstFinishEndlessLv == 1)
+        {
+            ShowGrade();
+            isFirstFinishEndlessLv = 0;
+        }
     }
 
     private static void ShowGrade()

@@ -17,5 +17,13 @@ public sealed class GradeView : UIView
     {
         base.OnInit();
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<GradeComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new GradeViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(GradeViewMediator));
     }
 }

@@ -12,4 +12,17 @@ public sealed class GuidelineView : UIView
         base.OnLoad(callback);
         CreateViewInLayer(LayoutPath, GameGlobalData.LAYER_UI_100);
     }
+
+    public override void OnInit()
+    {
+        base.OnInit();
+        var component = _root?.GetComponent<GuidelineViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new GuidelineViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(GuidelineViewMediator));
+    }
 }

@@ -8,16 +8,19 @@ public sealed class LuckDrawManager : Singleton<LuckDrawManager>
     /// <summary>1 while a free turn is waiting.</summary>
     public int luckDrawFree = 1;
 
-    private LuckDrawManager()
-    {
-    }
-
-    /// <summary>The wheel shows above this virus level number.</summary>
+    /// <summary>The wheel shows past this virus level.</summary>
     public int openLv = 10;
 
     public bool CanShowBtn() => GameGlobalData.actualVenomLevelID > openLv;
 
+    /// <summary>The wheel shows and its first spin costs no video.</summary>
     public bool CanShowFree() => CanShowBtn() && luckDrawFree == 1;
+
+    public void SetNotFree() => luckDrawFree = 0;
+
+    private LuckDrawManager()
+    {
+    }
 
     public void Init() => luckDrawFree = GamePrefsHelper.Instance.Prefs.GetInt("LuckDrawFree", 1);
 

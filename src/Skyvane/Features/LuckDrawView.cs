@@ -18,5 +18,15 @@ public sealed class LuckDrawView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-1500f);
+        var component = _root?.GetComponent<LuckDrawViewComponent>();
+        // The reward panel's backdrop reaches over a notch and a bottom bar too.
+        SetiPhoneXBg(component?.rewardbgRect);
+        ApplicationFacade.Instance.RegisterMediator(new LuckDrawViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(LuckDrawViewMediator));
     }
 }

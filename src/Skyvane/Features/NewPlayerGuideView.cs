@@ -17,5 +17,15 @@ public sealed class NewPlayerGuideView : UIView
     {
         base.OnInit();
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<NewPlayerGuideViewComponent>();
+        // The dim reaches over a notch and a bottom bar too.
+        SetiPhoneXBg(_root?.Transform.FindDeep("bg") as Skyvane.Engine.Scene.RectTransform);
+        ApplicationFacade.Instance.RegisterMediator(new NewPlayerGuideViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(NewPlayerGuideViewMediator));
     }
 }

@@ -1,3 +1,4 @@
+using Skyvane.Data;
 using Skyvane.Engine.Timers;
 
 namespace Mossgrove;
@@ -46,9 +47,20 @@ public sealed class NoticeManager : Singleton<NoticeManager>
     /// <summary>Sends "NOTICE_SHOW" or "NOTICE_SHOW_CLOSE" for every notice, in type order.</summary>
     public void CheckAndShow()
     {
+        Recompute();
         var hub = ApplicationFacade.Instance;
         for (int i = 0; i < AllTypes.Length; i++)
             hub.SendNotification(IsShow(AllTypes[i]) ? "NOTICE_SHOW" : "NOTICE_SHOW_CLOSE", Bodies[i]);
+    }
+
+    /// <summary>Works out every notice from the game's state.</summary>
+    public void Recompute()
+    {
+        _shows[NoticeType.SignIn] = !SignInManager.Instance.IsSignIn();
+        _shows[NoticeType.LuckDraw] = GameGlobalData.luckDrawFreeCount > 0;
+        _shows[NoticeType.NewWeapon] = GameGlobalData.IsDiamondLvUp() || GameGlobalData.IsGoldLvUp();
+        _shows[NoticeType.DailyTask] = GameGlobalData.FinishTaskTips;
+        _shows[NoticeType.Map] = GameGlobalData.HasReward();
     }
 
     private void OnTick()

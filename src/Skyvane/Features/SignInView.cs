@@ -18,5 +18,13 @@ public sealed class SignInView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        var component = _root?.GetComponent<SignInComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new SignInMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SignInMediator));
     }
 }

@@ -18,5 +18,13 @@ public sealed class SupplyCrateView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-1500f);
+        var component = _root?.GetComponent<SupplyCrateViewComponent>();
+        ApplicationFacade.Instance.RegisterMediator(new SupplyCrateViewMediator(component));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(SupplyCrateViewMediator));
     }
 }

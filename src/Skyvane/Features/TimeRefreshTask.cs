@@ -31,7 +31,10 @@ public sealed class TimeRefreshTask : Singleton<TimeRefreshTask>
         return true;
     }
 
-    /// <summary>Steps the reset moment by one day when a day has passed since it; only one day per call.</summary>
+    /// <summary>
+    /// Moves the reset moment to the latest day boundary that has passed, however long the absence, so one reset
+    /// covers all the days away and the next launch does not reset again; a clock set back resets nothing.
+    /// </summary>
     public bool CheckAndRefresh()
     {
         if (refreshTime == 0)
@@ -40,9 +43,9 @@ public sealed class TimeRefreshTask : Singleton<TimeRefreshTask>
             Store(MergeUtils.GetCurrentTimeStampByTime(today.AddHours(hour)));
             return false;
         }
-        double next = refreshTime + Day;
-        if (MergeUtils.GetCurrentTimeStamp() < next) return false;
-        Store(next);
+        double now = MergeUtils.GetCurrentTimeStamp();
+        if (now < refreshTime + Day) return false;
+        Store(refreshTime + Math.Floor((now - refreshTime) / Day) * Day);
         return true;
     }
 

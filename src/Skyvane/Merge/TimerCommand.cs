@@ -35,6 +35,7 @@ public sealed class TimerCommand : SimpleCommand
             case "TIMER_SPEED_UP_INT":
                 StartCountdown();
                 if (Facade?.RetrieveProxy(nameof(GoldLevelProxy)) is GoldLevelProxy gold) gold.TimerPlay();
+                if (Facade?.RetrieveProxy(nameof(Skyvane.Features.LuckDrawProxy)) is Skyvane.Features.LuckDrawProxy wheel) wheel.TimerPlay();
                 break;
             case "TIMER_EARNING_RATE_UP":
                 break;

@@ -142,6 +142,8 @@ public sealed class SaveRoundTripTests : IDisposable
     [Fact]
     public void Setters_StayInMemoryUntilTheSaveWritesTheWholeState()
     {
+        // Starts from a fresh install: no saved file until the first save.
+        File.Delete(_session.PrefsPath);
         GameDataManager.Instance.InitData();
         GamePrefsHelper.Instance.SetGold(5);
         GamePrefsHelper.Instance.SetUnlockID(9);

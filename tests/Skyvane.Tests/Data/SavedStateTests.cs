@@ -15,6 +15,8 @@ public sealed class SavedStateTests : IDisposable
     [Fact]
     public void FreshInstall_LoadsTheDefaults()
     {
+        // A fresh install has no saved state at all, not even the session's finished tutorial.
+        File.Delete(_session.PrefsPath);
         GameDataManager.Instance.InitData();
 
         Assert.Equal(1000d, GameGlobalData.gold);

@@ -67,7 +67,7 @@ public sealed class FeatureManagerTests : IDisposable
         _session.Loop.StepFrames(2 * 4, 0.25f);
 
         Assert.Equal(2, NoticeManager.Instance.times);
-        Assert.Equal(10, recorder.Count("NOTICE_SHOW_CLOSE"));
+        Assert.Equal(10, recorder.Count("NOTICE_SHOW") + recorder.Count("NOTICE_SHOW_CLOSE"));
         Assert.Equal(Enum.GetValues<NoticeManager.NoticeType>().Cast<object>(), recorder.Received.Take(5).Select(r => r.Body));
     }
 
@@ -81,11 +81,12 @@ public sealed class FeatureManagerTests : IDisposable
         Assert.Equal(2, GameGlobalData.endlessLevelFreeCount);
         Assert.Equal(PrefsText.Integer((long)TimeRefreshTask.refreshTime), Prefs.GetString(TimeRefreshTask.DayRefreshTimeKey, ""));
 
+        // Three days away reset once, straight to the latest day boundary; the next launch resets nothing.
+        double first = TimeRefreshTask.refreshTime;
         _session.Clock.AdvanceSeconds(3 * 86400);
         Assert.True(task.DoRefresh());
         Assert.Equal(0, GameGlobalData.endlessLevelFreeCount);
-        Assert.True(task.DoRefresh());
-        Assert.True(task.DoRefresh());
+        Assert.Equal(first + 3 * 86400, TimeRefreshTask.refreshTime);
         Assert.False(task.DoRefresh());
     }
 

@@ -18,7 +18,7 @@ internal sealed class BoardTestKit
     {
         _session = session;
         TestBoot.ToMainScreen(session);
-        if (tutorialOver) GameGlobalData.NewPlayerGuideIndex = -1;
+        GameGlobalData.NewPlayerGuideIndex = tutorialOver ? -1 : 0;
         // The local ad network fills after real seconds: a board test decides for itself whether videos are there.
         Videos(false);
         Pointer = new ScriptedPointer();

@@ -25,6 +25,19 @@ internal static class GameProcess
         }
     }
 
+    /// <summary>
+    /// Writes the saved state of a player past the new-player guide into a data folder, with the extra saved ints
+    /// (JSON members, e.g. "\"CurWeaponID\":3"). A fresh install starts in the guide, whose mask dims the screen
+    /// and takes every touch; a window test that starts a battle from the command line plays as a player who is past it.
+    /// </summary>
+    public static void WritePastTutorialPrefs(string dataDir, string extraInts = "")
+    {
+        Directory.CreateDirectory(dataDir);
+        string ints = "\"PlayerNewGuideIndex\":-1" + (extraInts.Length > 0 ? "," + extraInts : "");
+        File.WriteAllText(Path.Combine(dataDir, Skyvane.Data.GamePrefs.FileName),
+            "{\"format\":1,\"ints\":{" + ints + "},\"floats\":{},\"strings\":{}}");
+    }
+
     public static bool HasDisplay => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 
     public static bool HasXvfbRun => File.Exists("/usr/bin/xvfb-run");

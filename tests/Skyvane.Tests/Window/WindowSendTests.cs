@@ -35,7 +35,9 @@ public class WindowSendTests
     private static ImageResult Shot(string dir, string name, string[] extra)
     {
         string shot = Path.Combine(dir, name);
-        var args = new List<string> { "--data-dir", Path.Combine(dir, name + ".data"), "--frames", "300", "--screenshot", shot };
+        string data = Path.Combine(dir, name + ".data");
+        GameProcess.WritePastTutorialPrefs(data);
+        var args = new List<string> { "--data-dir", data, "--frames", "300", "--screenshot", shot };
         args.AddRange(extra);
         var result = GameProcess.Run(args, TimeSpan.FromSeconds(120));
         Assert.True(result.ExitCode == 0, $"exit {result.ExitCode}: {result.Output}");

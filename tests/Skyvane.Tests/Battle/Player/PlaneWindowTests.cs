@@ -23,8 +23,8 @@ public class PlaneWindowTests
         string dir = Path.Combine(Path.GetTempPath(), "skyvane-plane-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            var first = Shot(dir, "first", null);
-            var best = Shot(dir, "best", "{ \"format\": 1, \"ints\": { \"GameUnLockID\": 50, \"GameCurPlaneID\": 50 }, \"floats\": {}, \"strings\": {} }");
+            var first = Shot(dir, "first", "");
+            var best = Shot(dir, "best", "\"GameUnLockID\":50,\"GameCurPlaneID\":50");
 
             foreach (var (name, image) in new[] { ("plane 1", first), ("plane 50", best) })
             {
@@ -43,11 +43,10 @@ public class PlaneWindowTests
         }
     }
 
-    private static ImageResult Shot(string dir, string name, string? prefs)
+    private static ImageResult Shot(string dir, string name, string extraInts)
     {
         string data = Path.Combine(dir, name + ".data");
-        Directory.CreateDirectory(data);
-        if (prefs != null) File.WriteAllText(Path.Combine(data, Skyvane.Data.GamePrefs.FileName), prefs);
+        GameProcess.WritePastTutorialPrefs(data, extraInts);
         string shot = Path.Combine(dir, name + ".png");
         var args = new List<string> { "--data-dir", data, "--frames", "300", "--screenshot", shot, "--send", "GAME_START:0" };
         var result = GameProcess.Run(args, TimeSpan.FromSeconds(120));

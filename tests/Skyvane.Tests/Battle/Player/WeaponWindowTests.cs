@@ -20,9 +20,8 @@ public class WeaponWindowTests
         string dir = Path.Combine(Path.GetTempPath(), "skyvane-weapon-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Directory.CreateDirectory(dir);
             // The saved choice of side weapon: 3, the homing rockets.
-            File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"ints\":{\"CurWeaponID\":3}}");
+            GameProcess.WritePastTutorialPrefs(dir, "\"CurWeaponID\":3");
             string shot = Path.Combine(dir, "rockets.png");
             var args = new List<string> { "--data-dir", dir, "--frames", "430", "--seed", "7", "--screenshot", shot, "--send", "GAME_START:3", "--autoplay", "--wingman" };
             var result = GameProcess.Run(args, TimeSpan.FromSeconds(120));

@@ -105,9 +105,18 @@ public sealed class VirusItemTests : IDisposable
     [Fact]
     public void EveryPickup_CountsForTheDailyItemTask()
     {
-        // Today's task list is filled by the task feature; here it holds just the item task.
-        var task = new Skyvane.Features.DailyTaskVO { type = Skyvane.Features.DailyTaskType.GetItem_20, progressMax = 20 };
-        ((List<Skyvane.Features.DailyTaskVO>)Skyvane.Features.DailyTaskHandle.Instance.GetList()).Add(task);
+        // Today's saved set holds the item task among its middle three; the handle loads it as at a relaunch, when
+        // its list starts empty (else it would first write the set drawn at this start over the saved one).
+        var tasks = Skyvane.Features.DailyTaskHandle.Instance;
+        ((List<Skyvane.Features.DailyTaskVO>)tasks.GetList()).Clear();
+        var prefs = GamePrefsHelper.Instance.Prefs;
+        int[] kinds = { 1, 2, (int)Skyvane.Features.DailyTaskType.GetItem_20, 3, 4, 8 };
+        for (int i = 0; i < kinds.Length; i++) prefs.SetInt("TaskType_" + i, kinds[i]);
+        GameGlobalData.SetTaskTime(DateTime.MaxValue.Ticks);
+        GameGlobalData.SetTaskRefresh(1);
+        tasks.Init();
+        var task = tasks.GetList()[2];
+        Assert.Equal(Skyvane.Features.DailyTaskType.GetItem_20, task.type);
         int before = task.progress;
         Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
         Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);

@@ -20,7 +20,7 @@ public class VirusWindowTests
         string dir = Path.Combine(Path.GetTempPath(), "skyvane-virus-window-" + Guid.NewGuid().ToString("N"));
         try
         {
-            Directory.CreateDirectory(dir);
+            GameProcess.WritePastTutorialPrefs(dir);
             string shot = Path.Combine(dir, "fight.png");
             // Seeded, so every run flies the same battle: at this frame the first rounds are on the field under fire.
             var args = new List<string> { "--data-dir", dir, "--frames", "600", "--seed", "7", "--screenshot", shot, "--send", "GAME_START:3", "--autoplay" };

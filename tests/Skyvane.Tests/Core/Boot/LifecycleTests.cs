@@ -59,6 +59,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ResumeOnTheMainScreen_ChecksOfflineIncomeAFifthOfASecondLater_OnceTheTutorialIsOver()
     {
+        // The game starts in the tutorial, so the start itself checks no offline income: only the resume counts.
+        File.Delete(_session.PrefsPath);
         Boot();
         GameGlobalData.NewPlayerGuideIndex = -1;
         GameGlobalData._tempTimeGameStart = 7;
@@ -81,6 +83,8 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ResumeOnTheMainScreen_DuringTheTutorial_ChecksNoOfflineIncome()
     {
+        // The game starts in the tutorial, so the start itself checks no offline income: only the resume counts.
+        File.Delete(_session.PrefsPath);
         Boot();
         GameGlobalData.NewPlayerGuideIndex = 3;
         var offline = new FakeOffline(600);

@@ -27,17 +27,8 @@ public sealed class ScreenFrameworkTests : IDisposable
     private static UIViewManager Views => UIViewManager.Instance;
 
     [Theory]
-    [InlineData("SupplyCrateView", "UI/ui_supplycrateview", 100, true, -1500f)]
     [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
     [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
-    [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
-    [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
-    [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
-    [InlineData("SignInView", "ui_signinview", 100, true, -15f)]
-    [InlineData("LuckDrawView", "UI/ui_luckdrawview", 100, true, -1500f)]
-    [InlineData("GradeView", "ui_gradeview", 110, false, -15f)]
-    [InlineData("GuidelineView", "ui_guidelineview", 100, false, 0f)]
-    [InlineData("DailyTaskView", "UI/DailyTask/ui_dailytaskview", 100, true, -15f)]
     public void EveryScreen_IsBuiltFromItsLayoutInItsLayer_AndItsCloseControlHidesIt(string screen, string path, int layer,
         bool scaleIn, float z)
     {

@@ -47,6 +47,16 @@ public sealed class PauseScreenTests : IDisposable
         _ => UIViewManager.Instance.GetView<BattleView>()!.Root!,
     };
 
+    // A cube battle opens with the "touch the screen" hint over the HUD: the player's first touch closes it.
+    private void StartBattle(LevelType type)
+    {
+        Send("GAME_START", type);
+        var hint = UIViewManager.Instance.GetView<Skyvane.Features.GuidelineView>()!;
+        if (type != LevelType.Virus) Assert.True(hint.IsShow, "a cube battle opens with its hint");
+        if (hint.IsShow) Tap(hint.Root!, "btn_closeGuideline");
+        Assert.False(hint.IsShow);
+    }
+
     private static GameObject PauseRoot => UIViewManager.Instance.GetView<PauseView>()!.Root!;
 
     // What a paused battle must give back unchanged: the field, the clocks, the plane and the counters.
@@ -78,7 +88,7 @@ public sealed class PauseScreenTests : IDisposable
     public void PauseThenContinue_InEveryMode_GivesTheBattleBackExactly(LevelType type)
     {
         GameGlobalData.isShield = true;
-        Send("GAME_START", type);
+        StartBattle(type);
         _field.Step(60 * 3);
 
         Tap(Hud(type), "btn_pause");
@@ -102,7 +112,7 @@ public sealed class PauseScreenTests : IDisposable
     {
         GameGlobalData.isShield = true;
         var recorder = NotificationRecorder.Listen("BATTLE_GOLD_VIEW_TIME");
-        Send("GAME_START", LevelType.Gold);
+        StartBattle(LevelType.Gold);
         _field.Step(60 * 2 + 30);
         Tap(Hud(LevelType.Gold), "btn_pause");
         int ticks = recorder.Count("BATTLE_GOLD_VIEW_TIME");
@@ -118,7 +128,7 @@ public sealed class PauseScreenTests : IDisposable
     public void Back_LeavesTheBattleForTheMainScreen()
     {
         GameGlobalData.isShield = true;
-        Send("GAME_START", LevelType.Level);
+        StartBattle(LevelType.Level);
         _field.Step(60);
         Tap(Hud(LevelType.Level), "btn_pause");
 
@@ -134,7 +144,7 @@ public sealed class PauseScreenTests : IDisposable
     public void TheSoundSwitch_TurnsEverythingSilent_AndBackToFullVolume()
     {
         GameGlobalData.isShield = true;
-        Send("GAME_START", LevelType.Level);
+        StartBattle(LevelType.Level);
         _field.Step(30);
         AudioManager.Instance.SetAllVolume(0.3f, 0.4f);
         Tap(Hud(LevelType.Level), "btn_pause");
