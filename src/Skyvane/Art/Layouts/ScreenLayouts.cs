@@ -26,8 +26,8 @@ public static class ScreenLayouts
         Layout(resources, SpeedUpView.LayoutPath, SpeedUpLayout.Build);
         Row<SupplyCrateView>(resources, SupplyCrateView.LayoutPath, PlaceholderStyle.Popup);
         Layout(resources, BackgroundView.LayoutPath, BackgroundLayout.Build);
-        Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
-        Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, ContinueView.LayoutPath, ContinueLayout.Build);
+        Layout(resources, ResultView.LayoutPath, ResultLayout.Build);
         Layout(resources, GoldExchangeView.LayoutPath, GoldExchangeLayout.Build);
         Row<AirdropView>(resources, AirdropView.LayoutPath, PlaceholderStyle.Popup);
         Badge<AirdropObj>(resources, AirdropObj.LayoutPath, LayoutKit.TopRight, new Vector2(-UiMetrics.Margin, -420f));

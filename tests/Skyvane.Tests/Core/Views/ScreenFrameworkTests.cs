@@ -28,8 +28,6 @@ public sealed class ScreenFrameworkTests : IDisposable
 
     [Theory]
     [InlineData("SupplyCrateView", "UI/ui_supplycrateview", 100, true, -1500f)]
-    [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
-    [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
     [InlineData("AirdropView", "ui_airdropview", 100, false, -15f)]
     [InlineData("AirdropObj", "ui_airdrop", 60, false, -15f)]
     [InlineData("NewPlayerGuideView", "ui_guideview", 110, false, -15f)]
@@ -87,7 +85,7 @@ public sealed class ScreenFrameworkTests : IDisposable
     [Theory]
     [InlineData(nameof(ShopView))]
     [InlineData(nameof(SelectView))]
-    [InlineData(nameof(ResultView))]
+    [InlineData("SignInView")]
     public void TheCloseControl_AnswersARealTouch(string screen)
     {
         var pointer = new ScriptedPointer();
