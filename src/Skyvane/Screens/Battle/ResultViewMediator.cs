@@ -36,7 +36,8 @@ public sealed class ResultViewMediator : Mediator
     private readonly ResultViewComponent? _view;
     private Tween? _dots3;
     private Tween? _dots6;
-    private int _roll;
+    /// <summary>The offer roll of this opening in [0, 100): above 40 the x3 claim, else the x6.</summary>
+    public int offerRoll;
 
     public bool isPass;
     public bool _isInit;
@@ -118,7 +119,7 @@ public sealed class ResultViewMediator : Mediator
 
         // Rewards, with the offer rolled once for this opening.
         FillRewards(isPass);
-        _roll = Rng.Range(0, 100);
+        offerRoll = Rng.Range(0, 100);
         BattleCount = BattleCount + 1 >= 6 ? 0 : BattleCount + 1;
         ShowRewards();
 
@@ -237,7 +238,7 @@ public sealed class ResultViewMediator : Mediator
     public void RefreshAdState()
     {
         if (!_isInit || dic.Count == 0 || _view == null) return;
-        if (_roll > 40)
+        if (offerRoll > 40)
         {
             bool loaded = AdManager.Instance.IsLoad(GameGlobalData.AD_VEDIO, Placement3);
             _view.btnReward6?.GameObject.SetActive(false);
