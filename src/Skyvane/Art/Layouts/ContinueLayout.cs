@@ -27,7 +27,8 @@ public static class ContinueLayout
         var ring = LayoutKit.Icon(body, "img_time", UiSprites.Disc, 200f, new Vector2(0f, -30f), LayoutKit.Top);
         ring.Color = Palette.PanelWell;
         view.txtTime = LayoutKit.ShadowLabel(ring.Transform, "txt_time", "3", 110f, new Vector2(200f, 200f), color: Palette.Gold);
-        view.cdContinue = ring.GameObject.AddComponent<CountDownComponent>();
+        view.objTime = ring.GameObject;
+        view.cdContinue = body.GameObject.AddComponent<CountDownComponent>();
         view.cdContinue.isScale = false;
 
         float width = PanelSize.X - 2f * UiMetrics.Margin;

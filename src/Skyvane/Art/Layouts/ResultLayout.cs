@@ -14,8 +14,9 @@ namespace Skyvane.Art.Layouts;
 /// </summary>
 public static class ResultLayout
 {
-    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1240f);
-    private const float EntryY = -330f;
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1100f);
+    private const float EntryY = -120f;
+    private const float PanelY = -230f;
 
     public static void Build(GameObject root)
     {
@@ -29,26 +30,26 @@ public static class ResultLayout
             popup.Title.RectTransform.SizeDelta, popup.Title.RectTransform.AnchoredPosition, Palette.Text);
         float width = PanelSize.X - 2f * UiMetrics.Margin;
 
-        // Endless: best distance, its rate tip and the new-record mark.
-        var distance = LayoutKit.Panel(body, "obj_distance", new Vector2(width, 200f), new Vector2(0f, -20f), LayoutKit.Top, inner: true);
-        view.objDistance = distance.GameObject;
-        view.txtBestDistance = LayoutKit.ShadowLabel(distance.Transform, "txt_best", "", UiMetrics.HeadingText, new Vector2(width - 48f, 70f),
-            new Vector2(0f, -20f), Palette.Gold, anchor: LayoutKit.Top);
-        view.txtBestTip = LayoutKit.Label(distance.Transform, "txt_best_tip", "", UiMetrics.SmallText, new Vector2(width - 48f, 90f),
-            new Vector2(0f, 14f), Palette.TextMuted, anchor: LayoutKit.Bottom);
-        view.txtBestTip.Wrap = true;
-        var record = LayoutKit.Box(distance.Transform, "obj_distance_eff", new Vector2(260f, 60f), Palette.Ribbon, new Vector2(-10f, 30f), LayoutKit.TopRight);
-        view.objDistanceEff = record.GameObject;
-        view.txtNewDistance = LayoutKit.ShadowLabel(record.Transform, "txt_new", "New record!", UiMetrics.SmallText, new Vector2(250f, 60f));
-        record.GameObject.SetActive(false);
-
-        LayoutKit.Label(body, "txt_reward", "Rewards", UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -240f), Palette.TextMuted, anchor: LayoutKit.Top);
+        LayoutKit.Label(body, "txt_reward", "Rewards", UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -30f), Palette.TextMuted, anchor: LayoutKit.Top);
         view.gold = LayoutKit.CurrencyText(body, "gold", KitCurrency.Gold, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
         view.diamond = LayoutKit.CurrencyText(body, "diamond", KitCurrency.Diamond, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
         view.box = LayoutKit.CurrencyText(body, "box", KitCurrency.PlaneBox, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
 
+        // Endless: best distance, its rate tip and the new-record mark (in the place the virus weapon panel takes).
+        var distance = LayoutKit.Panel(body, "obj_distance", new Vector2(width, 220f), new Vector2(0f, PanelY), LayoutKit.Top, inner: true);
+        view.objDistance = distance.GameObject;
+        view.txtBestDistance = LayoutKit.ShadowLabel(distance.Transform, "txt_best", "", UiMetrics.HeadingText, new Vector2(width - 48f, 70f),
+            new Vector2(0f, -30f), Palette.Gold, anchor: LayoutKit.Top);
+        view.txtBestTip = LayoutKit.Label(distance.Transform, "txt_best_tip", "", UiMetrics.SmallText, new Vector2(width - 48f, 100f),
+            new Vector2(0f, 16f), Palette.TextMuted, anchor: LayoutKit.Bottom);
+        view.txtBestTip.Wrap = true;
+        var record = LayoutKit.Box(distance.Transform, "obj_distance_eff", new Vector2(280f, 60f), Palette.Ribbon, new Vector2(-10f, 30f), LayoutKit.TopRight);
+        view.objDistanceEff = record.GameObject;
+        view.txtNewDistance = LayoutKit.ShadowLabel(record.Transform, "txt_new", "New record!", UiMetrics.SmallText, new Vector2(270f, 60f));
+        record.GameObject.SetActive(false);
+
         // Virus: the weapon panel and a tip.
-        var weapon = LayoutKit.Panel(body, "obj_weapon", new Vector2(width, 180f), new Vector2(0f, -450f), LayoutKit.Top, inner: true);
+        var weapon = LayoutKit.Panel(body, "obj_weapon", new Vector2(width, 180f), new Vector2(0f, PanelY), LayoutKit.Top, inner: true);
         view.obj_weapon = weapon.GameObject;
         view.img_weaponimg = LayoutKit.Icon(weapon.Transform, "img_weaponimg", UiSprites.Disc, 140f, new Vector2(30f, 0f), new Vector2(0f, 0.5f));
         view.txt_unlockweapon = LayoutKit.ShadowLabel(weapon.Transform, "txt_unlockweapon", "New weapon unlocked!", UiMetrics.HeadingText,
@@ -56,7 +57,7 @@ public static class ResultLayout
         view.txt_lockweapon = LayoutKit.Label(weapon.Transform, "txt_lockweapon", "", UiMetrics.BodyText,
             new Vector2(width - 220f, 140f), new Vector2(-24f, 0f), Palette.Text, TextAnchor.MiddleLeft, new Vector2(1f, 0.5f));
         view.txt_lockweapon.Wrap = true;
-        var tips = LayoutKit.Panel(body, "obj_systemTips", new Vector2(width, 150f), new Vector2(0f, -650f), LayoutKit.Top, inner: true);
+        var tips = LayoutKit.Panel(body, "obj_systemTips", new Vector2(width, 150f), new Vector2(0f, PanelY - 200f), LayoutKit.Top, inner: true);
         view.obj_systemTips = tips.GameObject;
         view.txtSystemTips = LayoutKit.Label(tips.Transform, "txt_systemTips", "", UiMetrics.SmallText, new Vector2(width - 48f, 130f), color: Palette.TextMuted);
         view.txtSystemTips.Wrap = true;

@@ -12,6 +12,8 @@ public sealed class ContinueViewComponent : Component
     public Button? btnExit;
     public CanvasGroup? exitGroup;
     public CountDownComponent? cdContinue;
+    /// <summary>The ring behind the count, shown with it.</summary>
+    public GameObject? objTime;
     public Text? txtTime;
     public Text? txtNo;
     public Text? txtBtnContuine;

@@ -92,6 +92,7 @@ public sealed class ContinueViewMediator : Mediator
         if (_view.txtTime != null)
         {
             _view.txtTime.GameObject.SetActive(loaded);
+            _view.objTime?.SetActive(loaded);
             _view.txtTime.Content = TIME_CONTINUE.ToString(CultureInfo.InvariantCulture);
         }
         if (_view.exitGroup != null)
@@ -139,6 +140,7 @@ public sealed class ContinueViewMediator : Mediator
         if (left <= 0)
         {
             _view.txtTime?.GameObject.SetActive(false);
+            _view.objTime?.SetActive(false);
             _view.txtNo?.GameObject.SetActive(true);
             _view.btnExit?.GameObject.SetActive(true);
             _view.cdContinue?.Stop();
