@@ -24,20 +24,20 @@ public static class ContinueLayout
         var view = root.AddComponent<ContinueViewComponent>();
         var body = popup.Body;
 
-        var ring = LayoutKit.Icon(body, "img_time", UiSprites.Disc, 200f, new Vector2(0f, -30f), LayoutKit.Top);
+        var ring = LayoutKit.Icon(body, "img_time", UiSprites.Disc, 180f, new Vector2(0f, -20f), LayoutKit.Top);
         ring.Color = Palette.PanelWell;
-        view.txtTime = LayoutKit.ShadowLabel(ring.Transform, "txt_time", "3", 110f, new Vector2(200f, 200f), color: Palette.Gold);
+        view.txtTime = LayoutKit.ShadowLabel(ring.Transform, "txt_time", "3", 110f, new Vector2(180f, 180f), color: Palette.Gold);
         view.objTime = ring.GameObject;
         view.cdContinue = body.GameObject.AddComponent<CountDownComponent>();
         view.cdContinue.isScale = false;
 
         float width = PanelSize.X - 2f * UiMetrics.Margin;
-        var tips = LayoutKit.Panel(body, "obj_tips", new Vector2(width, 170f), new Vector2(0f, -260f), LayoutKit.Top, inner: true);
+        var tips = LayoutKit.Panel(body, "obj_tips", new Vector2(width, 160f), new Vector2(0f, -225f), LayoutKit.Top, inner: true);
         view.objTips = tips.GameObject;
-        view.txtTip = LayoutKit.Label(tips.Transform, "txt_tip", "Watch a video to fly on", UiMetrics.BodyText, new Vector2(width - 48f, 150f));
+        view.txtTip = LayoutKit.Label(tips.Transform, "txt_tip", "Watch a video to fly on", UiMetrics.BodyText, new Vector2(width - 48f, 140f));
         view.txtTip.Wrap = true;
 
-        var video = LayoutKit.VideoButton(body, "btn_continue", "Revive", new Vector2(0f, 240f), LayoutKit.Bottom, new Vector2(600f, 150f));
+        var video = LayoutKit.VideoButton(body, "btn_continue", "Revive", new Vector2(0f, 170f), LayoutKit.Bottom, new Vector2(600f, 140f));
         view.btnContinue = video;
         view.txtBtnContuine = video.txtLabel;
         view.txtBtnContuineAnim = video.txtLoading;
@@ -45,15 +45,15 @@ public static class ContinueLayout
         {
             // The dots follow the caption on the right.
             var rect = video.txtLoading.RectTransform;
-            rect.AnchoredPosition = rect.AnchoredPosition + new Vector2(video.txtLabel!.RectTransform.SizeDelta.X * 0.5f + 40f, 0f);
+            rect.AnchoredPosition = rect.AnchoredPosition + new Vector2(video.txtLabel!.RectTransform.SizeDelta.X * 0.5f - 70f, 0f);
         }
 
-        var share = LayoutKit.SecondaryButton(body, "btn_share", "Share", new Vector2(0f, 240f), LayoutKit.Bottom, new Vector2(600f, 150f));
+        var share = LayoutKit.SecondaryButton(body, "btn_share", "Share", new Vector2(0f, 170f), LayoutKit.Bottom, new Vector2(600f, 140f));
         view.btnShare = share;
         view.txtShare = share.txtLabel;
         share.GameObject.SetActive(false);
 
-        var exitNode = LayoutKit.Node(body, "btn_exit", new Vector2(420f, 100f), new Vector2(0f, 90f), LayoutKit.Bottom);
+        var exitNode = LayoutKit.Node(body, "btn_exit", new Vector2(420f, 100f), new Vector2(0f, 40f), LayoutKit.Bottom);
         view.exitGroup = exitNode.AddComponent<CanvasGroup>();
         var exit = LayoutKit.Button(exitNode.Transform, "btn_no", "No, thanks", Palette.ButtonGrey, new Vector2(420f, 100f),
             fontSize: UiMetrics.BodyText);

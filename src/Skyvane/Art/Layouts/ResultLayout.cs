@@ -86,7 +86,7 @@ public static class ResultLayout
         var dots = button.txtLoading;
         if (dots == null || button.txtLabel == null) return dots;
         var rect = dots.RectTransform;
-        rect.AnchoredPosition = rect.AnchoredPosition + new Vector2(button.txtLabel.RectTransform.SizeDelta.X * 0.5f + 40f, 0f);
+        rect.AnchoredPosition = rect.AnchoredPosition + new Vector2(button.txtLabel.RectTransform.SizeDelta.X * 0.5f - 70f, 0f);
         return dots;
     }
 }
