@@ -24,6 +24,8 @@ public static class ContinueLayout
         var view = root.AddComponent<ContinueViewComponent>();
         var body = popup.Body;
 
+        // Under the count's ring: a shield, seen once the count has gone.
+        LayoutKit.Icon(body, "img_revive", KitIcon.Shield, 170f, new Vector2(0f, -25f), LayoutKit.Top);
         var ring = LayoutKit.Icon(body, "img_time", UiSprites.Disc, 180f, new Vector2(0f, -20f), LayoutKit.Top);
         ring.Color = Palette.PanelWell;
         view.txtTime = LayoutKit.ShadowLabel(ring.Transform, "txt_time", "3", 110f, new Vector2(180f, 180f), color: Palette.Gold);
