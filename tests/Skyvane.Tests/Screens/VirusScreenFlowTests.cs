@@ -100,6 +100,8 @@ public sealed class VirusScreenFlowTests : IDisposable
         Views.HideView<ResultView>();
         Send("GAME_BATTLEREADY");
         Step(40);
+        // A pass that unlocks a weapon announces it over the pre-battle screen first.
+        Views.HideView<GetWeaponView>();
         var view = Views.GetView<BattleReadyView>()!;
         Assert.True(view.IsShow);
         return Component<BattleReadyComponent>(view);

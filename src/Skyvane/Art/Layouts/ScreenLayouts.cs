@@ -8,8 +8,8 @@ using Skyvane.Screens.Battle;
 namespace Skyvane.Art.Layouts;
 
 /// <summary>
-/// The layout of every screen, registered under the screen's layout path. A screen whose own layout is not made
-/// yet gets a placeholder naming it, with a close control that hides it; its own builder takes the row over.
+/// The layout of every screen, each built from the screen kit by its own builder and registered under the screen's
+/// layout path.
 /// </summary>
 public static class ScreenLayouts
 {
@@ -26,8 +26,8 @@ public static class ScreenLayouts
         Layout(resources, SpeedUpView.LayoutPath, SpeedUpLayout.Build);
         Layout(resources, SupplyCrateView.LayoutPath, SupplyCrateLayout.Build);
         Layout(resources, BackgroundView.LayoutPath, BackgroundLayout.Build);
-        Row<ContinueView>(resources, ContinueView.LayoutPath, PlaceholderStyle.Popup);
-        Row<ResultView>(resources, ResultView.LayoutPath, PlaceholderStyle.Popup);
+        Layout(resources, ContinueView.LayoutPath, ContinueLayout.Build);
+        Layout(resources, ResultView.LayoutPath, ResultLayout.Build);
         Layout(resources, GoldExchangeView.LayoutPath, GoldExchangeLayout.Build);
         Layout(resources, AirdropView.LayoutPath, AirdropLayout.BuildView);
         Layout(resources, AirdropObj.LayoutPath, AirdropLayout.BuildCrate);
@@ -63,25 +63,9 @@ public static class ScreenLayouts
         VenomBattleLayout.RegisterItemIcon(resources);
     }
 
-    // A screen's own layout; the root is named after the last part of the path, as for the placeholders.
+    // A screen's own layout; the root is named after the last part of the path, as the always-present screens are recognised by it.
     private static void Layout(ResourceRegistry resources, string path, Action<GameObject> build) =>
         resources.Register(path, new Template(LastPart(path), build, rect: true));
-
-    private static void Row<T>(ResourceRegistry resources, string path, PlaceholderStyle style) where T : UIView =>
-        Placeholder<T>(resources, path, style, default, default);
-
-    private static void Badge<T>(ResourceRegistry resources, string path, Vector2 anchor, Vector2 position) where T : UIView =>
-        Placeholder<T>(resources, path, PlaceholderStyle.Badge, anchor, position);
-
-    // The root is named after the last part of the path, as the always-present screens are recognised by it.
-    private static void Placeholder<T>(ResourceRegistry resources, string path, PlaceholderStyle style, Vector2 anchor,
-        Vector2 position) where T : UIView
-    {
-        string title = typeof(T).Name;
-        resources.Register(path, new Template(LastPart(path), root =>
-            PlaceholderLayout.Build(root, title, path, style, static () => UIViewManager.Instance.HideView<T>(), anchor, position),
-            rect: true));
-    }
 
     private static string LastPart(string path) => path[(path.LastIndexOf('/') + 1)..];
 }

@@ -18,12 +18,12 @@ public sealed class LaunchNotification
 
     public int? Value { get; }
 
-    /// <summary>The body to send: a level type for "GAME_START", a flag for "GAME_RESULT" and "GAME_SUCCESS", else the boxed value.</summary>
+    /// <summary>The body to send: a level type for "GAME_START", a flag for "GAME_RESULT", "GAME_SUCCESS" and "RESULT_VIEW_INIT", else the boxed value.</summary>
     public object? Body => Value switch
     {
         null => null,
         int v when Name == "GAME_START" => (LevelType)v,
-        int v when Name is "GAME_RESULT" or "GAME_SUCCESS" => v != 0,
+        int v when Name is "GAME_RESULT" or "GAME_SUCCESS" or "RESULT_VIEW_INIT" => v != 0,
         int v => v,
     };
 

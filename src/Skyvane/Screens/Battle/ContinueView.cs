@@ -18,5 +18,12 @@ public sealed class ContinueView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-16f);
+        ApplicationFacade.Instance.RegisterMediator(new ContinueViewMediator(_root?.GetComponent<ContinueViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(ContinueViewMediator));
     }
 }

@@ -18,5 +18,12 @@ public sealed class ResultView : UIView
         base.OnInit();
         IsNeedShowAnim = true;
         SetRootDepth(-15f);
+        ApplicationFacade.Instance.RegisterMediator(new ResultViewMediator(_root?.GetComponent<ResultViewComponent>()));
+    }
+
+    public override void OnRemove()
+    {
+        base.OnRemove();
+        ApplicationFacade.Instance.RemoveMediator(nameof(ResultViewMediator));
     }
 }

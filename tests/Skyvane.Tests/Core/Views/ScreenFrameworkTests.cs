@@ -27,32 +27,6 @@ public sealed class ScreenFrameworkTests : IDisposable
     private static UIViewManager Views => UIViewManager.Instance;
 
     [Theory]
-    [InlineData("ContinueView", "ui_continueview", 100, true, -16f)]
-    [InlineData("ResultView", "ui_resultview", 100, true, -15f)]
-    public void EveryScreen_IsBuiltFromItsLayoutInItsLayer_AndItsCloseControlHidesIt(string screen, string path, int layer,
-        bool scaleIn, float z)
-    {
-        var view = Views.Views[screen];
-
-        view.OnShow(null);
-        _session.Loop.StepFrames(30);
-
-        var root = view.Root!;
-        Assert.True(view.IsShow);
-        Assert.Same(Views.GetLayerTran(layer), root.Transform.Parent);
-        Assert.Equal(path[(path.LastIndexOf('/') + 1)..] + "(Clone)", root.Name);
-        Assert.Equal(scaleIn, view.IsNeedShowAnim);
-        Assert.Equal(z, root.Transform.LocalPosition.Z);
-        Assert.Equal(Vector3.One, root.Transform.LocalScale);
-        Assert.Contains(screen, root.GetComponentsInChildren<Text>().Select(t => t.Content));
-
-        root.Transform.FindDeep("btn_close")!.GameObject.GetComponent<Button>()!.OnClick.Invoke();
-
-        Assert.False(view.IsShow);
-        Assert.False(root.ActiveSelf);
-    }
-
-    [Theory]
     [InlineData("BackgroundView", "UI/BackgroundView/ui_backgroundview", 20, false, 0f)]
     [InlineData("BattleView", "UI/BattleView/ui_battleview", 100, false, 0f)]
     [InlineData("BattleGoldView", "UI/BattleView/ui_battlegoldview", 90, false, 0f)]
@@ -78,7 +52,7 @@ public sealed class ScreenFrameworkTests : IDisposable
     [Theory]
     [InlineData(nameof(ShopView))]
     [InlineData(nameof(SelectView))]
-    [InlineData(nameof(ResultView))]
+    [InlineData("SignInView")]
     public void TheCloseControl_AnswersARealTouch(string screen)
     {
         var pointer = new ScriptedPointer();

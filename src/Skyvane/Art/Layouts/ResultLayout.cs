@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Art.Sprites;
+using Skyvane.Engine.Render;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.UI;
+using Skyvane.Screens.Battle;
+
+namespace Skyvane.Art.Layouts;
+
+/// <summary>
+/// The result screen: the level (or mode) title on the ribbon, the best distance panel of the endless mode, up to
+/// three reward counters in a row, the virus weapon panel and a tip, the x3 / x6 video or share x3 button, and the
+/// plain claim below it.
+/// </summary>
+public static class ResultLayout
+{
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1100f);
+    private const float EntryY = -120f;
+    private const float PanelY = -230f;
+
+    public static void Build(GameObject root)
+    {
+        root.RectTransform?.Stretch();
+        var popup = LayoutKit.PopupFrame(root, "Level 1", PanelSize);
+        popup.Close.GameObject.SetActive(false);
+        var view = root.AddComponent<ResultViewComponent>();
+        var body = popup.Body;
+        view.txt_VenomTitle = popup.Title;
+        view.txt_title = LayoutKit.ShadowLabel(popup.Title.Transform.Parent!, "txt_title", "", UiMetrics.TitleText,
+            popup.Title.RectTransform.SizeDelta, popup.Title.RectTransform.AnchoredPosition, Palette.Text);
+        float width = PanelSize.X - 2f * UiMetrics.Margin;
+
+        LayoutKit.Label(body, "txt_reward", "Rewards", UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -30f), Palette.TextMuted, anchor: LayoutKit.Top);
+        view.gold = LayoutKit.CurrencyText(body, "gold", KitCurrency.Gold, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
+        view.diamond = LayoutKit.CurrencyText(body, "diamond", KitCurrency.Diamond, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
+        view.box = LayoutKit.CurrencyText(body, "box", KitCurrency.PlaneBox, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
+
+        // Endless: best distance, its rate tip and the new-record mark (in the place the virus weapon panel takes).
+        var distance = LayoutKit.Panel(body, "obj_distance", new Vector2(width, 220f), new Vector2(0f, PanelY), LayoutKit.Top, inner: true);
+        view.objDistance = distance.GameObject;
+        view.txtBestDistance = LayoutKit.ShadowLabel(distance.Transform, "txt_best", "", UiMetrics.HeadingText, new Vector2(width - 48f, 70f),
+            new Vector2(0f, -30f), Palette.Gold, anchor: LayoutKit.Top);
+        view.txtBestTip = LayoutKit.Label(distance.Transform, "txt_best_tip", "", UiMetrics.SmallText, new Vector2(width - 48f, 100f),
+            new Vector2(0f, 16f), Palette.TextMuted, anchor: LayoutKit.Bottom);
+        view.txtBestTip.Wrap = true;
+        var record = LayoutKit.Box(distance.Transform, "obj_distance_eff", new Vector2(280f, 60f), Palette.Ribbon, new Vector2(-10f, 30f), LayoutKit.TopRight);
+        view.objDistanceEff = record.GameObject;
+        view.txtNewDistance = LayoutKit.ShadowLabel(record.Transform, "txt_new", "New record!", UiMetrics.SmallText, new Vector2(270f, 60f));
+        record.GameObject.SetActive(false);
+
+        // Virus: the weapon panel and a tip.
+        var weapon = LayoutKit.Panel(body, "obj_weapon", new Vector2(width, 180f), new Vector2(0f, PanelY), LayoutKit.Top, inner: true);
+        view.obj_weapon = weapon.GameObject;
+        view.img_weaponimg = LayoutKit.Icon(weapon.Transform, "img_weaponimg", UiSprites.Disc, 140f, new Vector2(30f, 0f), new Vector2(0f, 0.5f));
+        view.txt_unlockweapon = LayoutKit.ShadowLabel(weapon.Transform, "txt_unlockweapon", "New weapon unlocked!", UiMetrics.HeadingText,
+            new Vector2(width - 220f, 140f), new Vector2(-24f, 0f), Palette.Gold, TextAnchor.MiddleLeft, new Vector2(1f, 0.5f));
+        view.txt_lockweapon = LayoutKit.Label(weapon.Transform, "txt_lockweapon", "", UiMetrics.BodyText,
+            new Vector2(width - 220f, 140f), new Vector2(-24f, 0f), Palette.Text, TextAnchor.MiddleLeft, new Vector2(1f, 0.5f));
+        view.txt_lockweapon.Wrap = true;
+        var tips = LayoutKit.Panel(body, "obj_systemTips", new Vector2(width, 150f), new Vector2(0f, PanelY - 200f), LayoutKit.Top, inner: true);
+        view.obj_systemTips = tips.GameObject;
+        view.txtSystemTips = LayoutKit.Label(tips.Transform, "txt_systemTips", "", UiMetrics.SmallText, new Vector2(width - 48f, 130f), color: Palette.TextMuted);
+        view.txtSystemTips.Wrap = true;
+
+        // The multiplied claims share one place; only one shows.
+        var buttonSize = new Vector2(600f, 150f);
+        var pos = new Vector2(0f, 220f);
+        view.btnReward3 = LayoutKit.VideoButton(body, "btn_reward3", "x3", pos, LayoutKit.Bottom, buttonSize);
+        view.AdText = view.btnReward3.txtLabel;
+        view.txtAdsAni = DotsBesideLabel(view.btnReward3);
+        view.btnReward6 = LayoutKit.VideoButton(body, "btn_reward6", "x6", pos, LayoutKit.Bottom, buttonSize);
+        view.AdText6 = view.btnReward6.txtLabel;
+        view.txtAdsAni6 = DotsBesideLabel(view.btnReward6);
+        view.btnShare3 = LayoutKit.SecondaryButton(body, "btn_share3", "Share x3", pos, LayoutKit.Bottom, buttonSize);
+        view.txtShare = view.btnShare3.txtLabel;
+
+        var claim = LayoutKit.Button(body, "btn_reward", "Claim", Palette.ButtonGreen, new Vector2(420f, 110f), new Vector2(0f, 70f),
+            LayoutKit.Bottom, UiMetrics.BodyText);
+        view.btnReward = claim;
+        view.img_reward = claim.GetComponent<Image>();
+        view.txtGet = claim.GetComponentInChildren<Text>();
+    }
+
+    private static Text? DotsBesideLabel(VideoButton button)
+    {
+        var dots = button.txtLoading;
+        if (dots == null || button.txtLabel == null) return dots;
+        var rect = dots.RectTransform;
+        rect.AnchoredPosition = rect.AnchoredPosition + new Vector2(button.txtLabel.RectTransform.SizeDelta.X * 0.5f - 70f, 0f);
+        return dots;
+    }
+}
