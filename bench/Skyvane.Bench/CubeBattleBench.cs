@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Art.Effects;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
 using Skyvane.Data;

@@ -1,5 +1,4 @@
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 using Skyvane.Features;
 using Skyvane.Merge;
 

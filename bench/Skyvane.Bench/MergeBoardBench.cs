@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 using Skyvane.Merge;
 
 namespace Skyvane.Bench;

@@ -1,9 +1,6 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Art.Effects;
-using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 
 namespace Skyvane.Bench;
 

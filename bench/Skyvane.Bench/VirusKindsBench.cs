@@ -3,7 +3,6 @@ using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
-using Skyvane.Engine.Host;
 
 namespace Skyvane.Bench;
 

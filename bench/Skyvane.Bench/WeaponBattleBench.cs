@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 
