@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Art.Effects;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
 using Skyvane.Data;
@@ -27,12 +26,8 @@ internal sealed class CubeBattleFrameBench : IBenchmark
     private const int Lanes = 5;
     private const int Rows = 12;
     private const int Bullets = 400;
-    private const float Frame = 1f / 60f;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
-    private readonly List<SmallBullet> _bullets = new();
-    private readonly HashSet<SmallBullet> _known = new();
-    private GameLoop _loop = null!;
+    private BenchGame _game = null!;
     private int _next;
     private long _fired;
     private long _frames;
@@ -41,18 +36,14 @@ internal sealed class CubeBattleFrameBench : IBenchmark
 
     public int Iterations => 3000;
 
-    public string Note => $"cubes {GameManager.cubeMgr!.Cubes.Count}, bullets {Flying()}, contacts {_loop.Physics.ContactCount}, bullets fired per frame {(float)_fired / Math.Max(_frames, 1):F0}";
+    public string Note => $"cubes {GameManager.cubeMgr!.Cubes.Count}, bullets {_game.Flying()}, contacts {_game.Loop.Physics.ContactCount}, bullets fired per frame {(float)_fired / Math.Max(_frames, 1):F0}";
 
     public void Setup()
     {
-        Directory.CreateDirectory(_folder);
-        _loop = BenchCatalog.FreshGame(_folder);
-        BenchCatalog.PrepareAndBuildMainScene();
-        _loop.Step(Frame);
-        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Level);
-        _loop.Step(Frame);
+        _game = BenchGame.Boot();
+        _game.StartBattle(LevelType.Level);
         var field = GameManager.cubeMgr!;
-        field.SetCubeHelp<QuietLevelHelp>();
+        field.SetCubeHelp<BenchGame.QuietLevelHelp>();
         GameGlobalData.isShield = true;
         Time.TimeScale = 1f;
         // The bench is the gun: the plane's own main gun is held, so the figures are the field's.
@@ -71,70 +62,15 @@ internal sealed class CubeBattleFrameBench : IBenchmark
             }
         }
         GameGlobalData.cubeMoveSpeed = 0f;
-        for (int i = 0; i < Bullets; i++) Fire(i * 10.8f / Bullets - 5.4f, -9.5f + 4f * (i % 20) / 20f);
-    }
-
-    private int Flying()
-    {
-        int n = 0;
-        foreach (var bullet in _bullets)
-            if (!bullet.isDirty) n++;
-        return n;
-    }
-
-    private void Fire(float x, float y)
-    {
-        var bullet = BulletManager.Instance.Spawn<SmallBullet>(SmallBulletType.small, BulletTemplates.Main);
-        if (bullet == null) return;
-        if (_known.Add(bullet)) _bullets.Add(bullet);
-        bullet.SetPropter(1f);
-        bullet.Launch(new Vector2(x, y), 0f);
+        for (int i = 0; i < Bullets; i++) _game.Fire(i * 10.8f / Bullets - 5.4f, -9.5f + 4f * (i % 20) / 20f);
     }
 
     public void Iterate()
     {
-        for (int i = 0; i < _bullets.Count; i++)
-        {
-            if (!_bullets[i].isDirty) continue;
-            _fired++;
-            _next = (_next + 7) % 100;
-            Fire(_next * 0.108f - 5.4f, -9.5f);
-        }
-        _loop.Step(Frame);
+        _fired += _game.RefireSpent(ref _next);
+        _game.Loop.Step(BenchGame.Frame);
         _frames++;
     }
 
-    public void Teardown()
-    {
-        _loop.Release();
-        Directory.Delete(_folder, recursive: true);
-    }
-
-    /// <summary>A level script that spawns nothing, so the field keeps its 60 cubes.</summary>
-    private sealed class QuietLevelHelp : ILevelHelp
-    {
-        public void OnInit()
-        {
-        }
-
-        public void OnUpdate(float time)
-        {
-        }
-
-        public void ResleaseLevel()
-        {
-        }
-
-        public void OnPause()
-        {
-        }
-
-        public void OnResume()
-        {
-        }
-
-        public void OnStop()
-        {
-        }
-    }
+    public void Teardown() => _game.Release();
 }

@@ -1,5 +1,4 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Art.Effects;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
 using Skyvane.Data;
@@ -28,13 +27,9 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
     private const int Rows = 12;
     private const int Bullets = 400;
     private const int Pickups = 30;
-    private const float Frame = 1f / 60f;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
-    private readonly List<SmallBullet> _bullets = new();
-    private readonly HashSet<SmallBullet> _known = new();
     private readonly CubeObject?[,] _slots = new CubeObject?[Lanes, Rows];
-    private GameLoop _loop = null!;
+    private BenchGame _game = null!;
     private int _next;
     private long _frames;
     private long _blasts;
@@ -46,18 +41,14 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
     public int Iterations => 3000;
 
     public string Note =>
-        $"cubes {GameManager.cubeMgr!.Cubes.Count}, pickups {GameManager.itemMgr!.Count}, bullets {Flying()}, contacts {_loop.Physics.ContactCount}, " +
+        $"cubes {GameManager.cubeMgr!.Cubes.Count}, pickups {GameManager.itemMgr!.Count}, bullets {_game.Flying()}, contacts {_game.Loop.Physics.ContactCount}, " +
         $"bombs set off {_blasts}, cubes put back per frame {(float)_respawned / Math.Max(_frames, 1):F2}, pickups per frame {(float)_pickupsSpawned / Math.Max(_frames, 1):F2}";
 
     public void Setup()
     {
-        Directory.CreateDirectory(_folder);
-        _loop = BenchCatalog.FreshGame(_folder);
-        BenchCatalog.PrepareAndBuildMainScene();
-        _loop.Step(Frame);
-        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Level);
-        _loop.Step(Frame);
-        GameManager.cubeMgr!.SetCubeHelp<QuietHelp>();
+        _game = BenchGame.Boot();
+        _game.StartBattle(LevelType.Level);
+        GameManager.cubeMgr!.SetCubeHelp<BenchGame.QuietLevelHelp>();
         GameManager.itemMgr!.SetItemHelp<CurrencyDrops>();
         GameGlobalData.isShield = true;
         PlayerManager.Instance.SetMagnet(true);
@@ -66,7 +57,7 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
         for (int r = 0; r < Rows; r++)
             for (int c = 0; c < Lanes; c++)
                 Put(c, r);
-        for (int i = 0; i < Bullets; i++) Fire(i * 10.8f / Bullets - 5.4f, -9.5f + 4f * (i % 20) / 20f);
+        for (int i = 0; i < Bullets; i++) _game.Fire(i * 10.8f / Bullets - 5.4f, -9.5f + 4f * (i % 20) / 20f);
     }
 
     // The kind of a place: in every third row a bomb of each kind and a gift cube, numbered cubes elsewhere.
@@ -95,31 +86,9 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
         _slots[lane, row] = cube;
     }
 
-    private int Flying()
-    {
-        int n = 0;
-        foreach (var bullet in _bullets)
-            if (!bullet.isDirty) n++;
-        return n;
-    }
-
-    private void Fire(float x, float y)
-    {
-        var bullet = BulletManager.Instance.Spawn<SmallBullet>(SmallBulletType.small, BulletTemplates.Main);
-        if (bullet == null) return;
-        if (_known.Add(bullet)) _bullets.Add(bullet);
-        bullet.SetPropter(1f);
-        bullet.Launch(new Vector2(x, y), 0f);
-    }
-
     public void Iterate()
     {
-        for (int i = 0; i < _bullets.Count; i++)
-        {
-            if (!_bullets[i].isDirty) continue;
-            _next = (_next + 7) % 100;
-            Fire(_next * 0.108f - 5.4f, -9.5f);
-        }
+        _game.RefireSpent(ref _next);
         if (_frames % 30 == 0) SetOffABomb();
         for (int r = 0; r < Rows; r++)
             for (int c = 0; c < Lanes; c++)
@@ -135,7 +104,7 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
             items.SpawnItem(1 + _next % 4, 1d, new Vector2(_next * 0.1f - 5f, 6f + (_next % 5)));
             _pickupsSpawned++;
         }
-        _loop.Step(Frame);
+        _game.Loop.Step(BenchGame.Frame);
         _frames++;
     }
 
@@ -151,11 +120,7 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
         }
     }
 
-    public void Teardown()
-    {
-        _loop.Release();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Teardown() => _game.Release();
 
     /// <summary>Drops of gold, heaps, diamonds and plane gifts only, a third of the time, so no power-up changes the frame.</summary>
     private sealed class CurrencyDrops : IGameItemHelp
@@ -167,32 +132,5 @@ internal sealed class CubeBombPickupFrameBench : IBenchmark
         }
 
         public int GetDropID(int type) => GameItemDrops.Draw(0.33, _table);
-    }
-
-    private sealed class QuietHelp : ILevelHelp
-    {
-        public void OnInit()
-        {
-        }
-
-        public void OnUpdate(float time)
-        {
-        }
-
-        public void ResleaseLevel()
-        {
-        }
-
-        public void OnPause()
-        {
-        }
-
-        public void OnResume()
-        {
-        }
-
-        public void OnStop()
-        {
-        }
     }
 }

@@ -1,6 +1,5 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 using Skyvane.Merge;
 
 namespace Skyvane.Bench;
@@ -21,14 +20,11 @@ public static partial class BenchCatalog
 /// </summary>
 internal sealed class MergeBoardBench : IBenchmark
 {
-    private const float Frame = 1f / 60f;
     private const int Labels = 10;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
     private readonly EarningTipArg _arg = new() { pos = new Vector3(0f, -3f, 0f), msg = "1.234K" };
-    private GameLoop _loop = null!;
+    private BenchGame _game = null!;
     private long _payoutsBefore;
-    private long _quietFrames, _quietBytes, _payFrames, _payBytes;
 
     public int WarmupIterations => 600;
 
@@ -39,26 +35,15 @@ internal sealed class MergeBoardBench : IBenchmark
         get
         {
             var board = MergeSystem.Instance;
-            return $"planes {board.targetMgr.GetList().Count}, labels in flight {board.earingTipMgr.list.Count}, "
-                + $"frames without a payout {_quietFrames} at {(double)_quietBytes / Math.Max(1, _quietFrames):F1} B, "
-                + $"with one {_payFrames} at {(double)_payBytes / Math.Max(1, _payFrames):F0} B";
+            return $"planes {board.targetMgr.GetList().Count}, labels in flight {board.earingTipMgr.list.Count}, {_game.PayoutNote}";
         }
     }
 
     public void Setup()
     {
-        Directory.CreateDirectory(_folder);
-        _loop = BenchCatalog.FreshGame(_folder);
-        BenchCatalog.PrepareAndBuildMainScene();
-        _loop.Step(Frame);
-        var board = MergeSystem.Instance;
-        GameGlobalData.unlockID = 20;
-        board.UnlockPlace(MergeSystem.MAX_PLACE_COUNT);
-        board.mergePrefs.LockPlaceCount = 0;
-        board.CheckLockPlack();
-        foreach (var t in board.targetMgr.GetList().ToArray()) board.Remove(t);
-        for (int i = 0; i < MergeSystem.MAX_PLACE_COUNT; i++) board.SpawnNewTarget(i + 1, board.placeMgr.places[i]);
-        _loop.Step(Frame);
+        _game = BenchGame.Boot();
+        BenchGame.FillBoard();
+        _game.Loop.Step(BenchGame.Frame);
         _payoutsBefore = (long)GameGlobalData.gold;
     }
 
@@ -71,25 +56,8 @@ internal sealed class MergeBoardBench : IBenchmark
             if (tip == null) break;
             tip.OnShow(_arg);
         }
-        double gold = GameGlobalData.gold;
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        _loop.Step(Frame);
-        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        if (GameGlobalData.gold != gold)
-        {
-            _payFrames++;
-            _payBytes += bytes;
-        }
-        else
-        {
-            _quietFrames++;
-            _quietBytes += bytes;
-        }
+        _game.StepSplittingPayout();
     }
 
-    public void Teardown()
-    {
-        _loop.Release();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Teardown() => _game.Release();
 }

@@ -1,9 +1,6 @@
 using Microsoft.Xna.Framework;
-using Skyvane.Art.Effects;
-using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 
 namespace Skyvane.Bench;
 
@@ -29,12 +26,7 @@ public static partial class BenchCatalog
 /// </summary>
 internal sealed class VirusBattleFrameBench : IBenchmark
 {
-    private const float Frame = 1f / 60f;
-
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
-    private readonly List<SmallBullet> _bullets = new();
-    private readonly HashSet<SmallBullet> _known = new();
-    private GameLoop _loop = null!;
+    private BenchGame _game = null!;
     private LevelCommon _level = null!;
     private int _next;
     private long _fired;
@@ -54,83 +46,34 @@ internal sealed class VirusBattleFrameBench : IBenchmark
 
     public int Iterations => 3600;
 
-    public string Note => $"viruses {_level.ActiveCount}, bullets {Flying()}, contacts {_loop.Physics.ContactCount}, bullets fired per frame {(float)_fired / Math.Max(_frames, 1):F0}";
+    public string Note => $"viruses {_level.ActiveCount}, bullets {_game.Flying()}, contacts {_game.Loop.Physics.ContactCount}, bullets fired per frame {(float)_fired / Math.Max(_frames, 1):F0}";
 
     public void Setup()
     {
-        Directory.CreateDirectory(_folder);
-        _loop = BenchCatalog.FreshGame(_folder);
-        BenchCatalog.PrepareAndBuildMainScene();
-        _loop.Step(Frame);
-        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
-        _loop.Step(Frame);
-        var help = GameManager.cubeMgr!.GetLevelHelp<BallLevelHelp>()!;
-        help.OnPause();
-        _level = (LevelCommon)help.CurrentLevel!;
-        GameGlobalData.IsHurt = true;
+        _game = BenchGame.Boot();
+        _level = _game.StartVirusBattle();
         GameGlobalData.BallRedValue = 1e7f;
-        GameGlobalData.NeedHitCount = int.MaxValue;
-        Time.TimeScale = 1f;
 
-        var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85)!;
+        var layer = BenchGame.VirusLayer;
         var random = new Random(7);
         for (int i = 0; i < _viruses; i++)
         {
             int row = 1 + i % 2;
-            var table = GameGlobalData.venomConifg[row - 1];
             var virus = _level.GetBall<VenomCommon>(ResourcePath.VENOM_0)!;
             virus.SetParent(layer);
-            virus.Spawn(new BallVO
-            {
-                InitPos = new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 16 - 6), 0f),
-                BallID = row,
-                DivideCount = table.DivideCount,
-                DivideID = table.DivideID,
-                MoveSpeed = (float)table.MoveSpeed,
-                Scale = table.DivideCount,
-                ShowValue = table.ShowValue,
-                BombScale = (float)table.BombScale,
-                HitCount = 5e6f,
-            });
+            virus.Spawn(BenchGame.VirusOfRow(row, new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 16 - 6), 0f)));
             if (!_hits) virus.IgnoreBulletCollision(true);
         }
-        for (int i = 0; i < _bulletCount; i++) Fire(i * 10.8f / _bulletCount - 5.4f, -9.5f + 19f * (i % 38) / 38f);
-    }
-
-    private int Flying()
-    {
-        int n = 0;
-        foreach (var bullet in _bullets)
-            if (!bullet.isDirty) n++;
-        return n;
-    }
-
-    private void Fire(float x, float y)
-    {
-        var bullet = BulletManager.Instance.Spawn<SmallBullet>(SmallBulletType.small, BulletTemplates.Main);
-        if (bullet == null) return;
-        if (_known.Add(bullet)) _bullets.Add(bullet);
-        bullet.SetPropter(1f);
-        bullet.Launch(new Vector2(x, y), 0f);
+        for (int i = 0; i < _bulletCount; i++) _game.Fire(i * 10.8f / _bulletCount - 5.4f, -9.5f + 19f * (i % 38) / 38f);
     }
 
     public void Iterate()
     {
         // The guns: every spent bullet is fired again from the bottom of the field.
-        for (int i = 0; i < _bullets.Count; i++)
-        {
-            if (!_bullets[i].isDirty) continue;
-            _fired++;
-            _next = (_next + 7) % 100;
-            Fire(_next * 0.108f - 5.4f, -9.5f);
-        }
-        _loop.Step(Frame);
+        _fired += _game.RefireSpent(ref _next);
+        _game.Loop.Step(BenchGame.Frame);
         _frames++;
     }
 
-    public void Teardown()
-    {
-        _loop.Release();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Teardown() => _game.Release();
 }

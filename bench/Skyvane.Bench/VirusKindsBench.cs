@@ -3,7 +3,6 @@ using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
-using Skyvane.Engine.Host;
 
 namespace Skyvane.Bench;
 
@@ -20,10 +19,8 @@ public static partial class BenchCatalog
 internal sealed class VirusKindsFrameBench : IBenchmark
 {
     private const int PerKind = 8;
-    private const float Frame = 1f / 60f;
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
-    private GameLoop _loop = null!;
+    private BenchGame _game = null!;
     private LevelCommon _level = null!;
 
     public int WarmupIterations => 600;
@@ -34,21 +31,11 @@ internal sealed class VirusKindsFrameBench : IBenchmark
 
     public void Setup()
     {
-        Directory.CreateDirectory(_folder);
-        _loop = BenchCatalog.FreshGame(_folder);
-        BenchCatalog.PrepareAndBuildMainScene();
-        _loop.Step(Frame);
-        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
-        _loop.Step(Frame);
-        var help = GameManager.cubeMgr!.GetLevelHelp<BallLevelHelp>()!;
-        help.OnPause();
-        _level = (LevelCommon)help.CurrentLevel!;
-        GameGlobalData.IsHurt = true;
-        GameGlobalData.NeedHitCount = int.MaxValue;
-        Time.TimeScale = 1f;
+        _game = BenchGame.Boot();
+        _level = _game.StartVirusBattle();
         AddCopyRows();
 
-        var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85)!;
+        var layer = BenchGame.VirusLayer;
         var random = new Random(7);
         for (int kind = 0; kind <= 11; kind++)
         {
@@ -58,19 +45,8 @@ internal sealed class VirusKindsFrameBench : IBenchmark
                 var table = GameGlobalData.venomConifg[row - 1];
                 var virus = _level.GetVenomState(table.Type)!;
                 virus.SetParent(layer);
-                var vo = new BallVO
-                {
-                    InitPos = new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 14 - 7), 0f),
-                    BallID = row,
-                    Type = table.Type,
-                    DivideCount = table.DivideCount,
-                    DivideID = table.DivideID,
-                    MoveSpeed = (float)table.MoveSpeed,
-                    Scale = table.DivideCount,
-                    ShowValue = table.ShowValue,
-                    BombScale = (float)table.BombScale,
-                    HitCount = 5e6f,
-                };
+                var vo = BenchGame.VirusOfRow(row, new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 14 - 7), 0f));
+                vo.Type = table.Type;
                 virus.Spawn(vo);
                 (virus as VenomCommon)?.SetHP(2e6f);
             }
@@ -96,11 +72,7 @@ internal sealed class VirusKindsFrameBench : IBenchmark
         GameGlobalData.venomConifg = more;
     }
 
-    public void Iterate() => _loop.Step(Frame);
+    public void Iterate() => _game.Loop.Step(BenchGame.Frame);
 
-    public void Teardown()
-    {
-        _loop.Release();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Teardown() => _game.Release();
 }

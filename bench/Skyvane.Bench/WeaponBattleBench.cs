@@ -3,7 +3,6 @@ using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
-using Skyvane.Engine.Host;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 
@@ -29,17 +28,15 @@ public static partial class BenchCatalog
 internal sealed class WeaponBattleFrameBench : IBenchmark
 {
     private const int Viruses = 200;
-    private const float Frame = 1f / 60f;
     private static readonly BulletType[] Kinds =
     {
         BulletType.GreenBall, BulletType.FireBall, BulletType.Lase, BulletType.Rocket, BulletType.RocketBomb,
         BulletType.Thunder, BulletType.ThunderBomb,
     };
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
     private readonly List<Weapon> _weapons = new();
     private readonly bool _hits;
-    private GameLoop _loop = null!;
+    private BenchGame _game = null!;
     private LevelCommon _level = null!;
 
     public WeaponBattleFrameBench(bool hits) => _hits = hits;
@@ -54,47 +51,25 @@ internal sealed class WeaponBattleFrameBench : IBenchmark
         {
             int live = 0;
             foreach (var kind in Kinds) live += BulletManager.Instance.LiveCount(kind);
-            return $"viruses {_level.ActiveCount}, weapons {_weapons.Count}, weapon bullets in flight {live}, main-gun bullets {BulletManager.Instance.LiveCount(SmallBulletType.small)}, rockets made {BulletManager.Instance.Count(BulletType.Rocket)}, contacts {_loop.Physics.ContactCount}";
+            return $"viruses {_level.ActiveCount}, weapons {_weapons.Count}, weapon bullets in flight {live}, main-gun bullets {BulletManager.Instance.LiveCount(SmallBulletType.small)}, rockets made {BulletManager.Instance.Count(BulletType.Rocket)}, contacts {_game.Loop.Physics.ContactCount}";
         }
     }
 
     public void Setup()
     {
-        Directory.CreateDirectory(_folder);
-        _loop = BenchCatalog.FreshGame(_folder);
-        BenchCatalog.PrepareAndBuildMainScene();
-        _loop.Step(Frame);
+        _game = BenchGame.Boot();
         GameGlobalData.WeaponID = 0;
-        ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
-        _loop.Step(Frame);
-        var help = GameManager.cubeMgr!.GetLevelHelp<BallLevelHelp>()!;
-        help.OnPause();
-        _level = (LevelCommon)help.CurrentLevel!;
-        GameGlobalData.IsHurt = true;
+        _level = _game.StartVirusBattle();
         GameGlobalData.BallRedValue = 1e7f;
-        GameGlobalData.NeedHitCount = int.MaxValue;
-        Time.TimeScale = 1f;
 
-        var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85)!;
+        var layer = BenchGame.VirusLayer;
         var random = new Random(7);
         for (int i = 0; i < Viruses; i++)
         {
             int row = 1 + i % 2;
-            var table = GameGlobalData.venomConifg[row - 1];
             var virus = _level.GetBall<VenomCommon>(ResourcePath.VENOM_0)!;
             virus.SetParent(layer);
-            virus.Spawn(new BallVO
-            {
-                InitPos = new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 7 + 2), 0f),
-                BallID = row,
-                DivideCount = table.DivideCount,
-                DivideID = table.DivideID,
-                MoveSpeed = (float)table.MoveSpeed,
-                Scale = table.DivideCount,
-                ShowValue = table.ShowValue,
-                BombScale = (float)table.BombScale,
-                HitCount = 5e6f,
-            });
+            virus.Spawn(BenchGame.VirusOfRow(row, new Vector3((float)(random.NextDouble() * 9 - 4.5), (float)(random.NextDouble() * 7 + 2), 0f)));
             if (!_hits) virus.IgnoreBulletCollision(true);
         }
 
@@ -124,11 +99,7 @@ internal sealed class WeaponBattleFrameBench : IBenchmark
         plane.SetShooting(true);
     }
 
-    public void Iterate() => _loop.Step(Frame);
+    public void Iterate() => _game.Loop.Step(BenchGame.Frame);
 
-    public void Teardown()
-    {
-        _loop.Release();
-        Directory.Delete(_folder, recursive: true);
-    }
+    public void Teardown() => _game.Release();
 }

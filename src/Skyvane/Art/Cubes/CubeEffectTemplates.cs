@@ -23,29 +23,18 @@ public static class CubeEffectTemplates
 
     public static void Register(ResourceRegistry resources)
     {
-        Add(resources, CubeEffects.CHIP_NEW, 0f, static (root, e) => Chips(root, e, Color.White, 16));
-        Add(resources, CubeEffects.GOLD_CHIP_NEW, 0f, static (root, e) => Chips(root, e, CubeColor.cubeColor[9], 20));
-        Add(resources, CubeEffects.BOSS_CHIP_NEW, 0f, static (root, e) => Chips(root, e, CubeColor.cubeColor[7], 40));
-        Add(resources, CubeEffects.CHIP, 0f, static (root, e) => Chips(root, e, Color.White, 12));
-        Add(resources, CubeEffects.MISSILE_TIP, 1.2f, MissileTip);
-        Add(resources, CubeEffects.MISSILE_BOMB, 0f, MissileBomb);
+        PlayerEffects.AddEffect(resources, CubeEffects.CHIP_NEW, 0f, static (root, e) => Chips(root, e, Color.White, 16));
+        PlayerEffects.AddEffect(resources, CubeEffects.GOLD_CHIP_NEW, 0f, static (root, e) => Chips(root, e, CubeColor.cubeColor[9], 20));
+        PlayerEffects.AddEffect(resources, CubeEffects.BOSS_CHIP_NEW, 0f, static (root, e) => Chips(root, e, CubeColor.cubeColor[7], 40));
+        PlayerEffects.AddEffect(resources, CubeEffects.CHIP, 0f, static (root, e) => Chips(root, e, Color.White, 12));
+        PlayerEffects.AddEffect(resources, CubeEffects.MISSILE_TIP, 1.2f, MissileTip);
+        PlayerEffects.AddEffect(resources, CubeEffects.MISSILE_BOMB, 0f, MissileBomb);
         foreach (string code in Languages)
         {
-            Add(resources, CubeEffects.GAMING_PASS + code, 0f, Pass);
-            Add(resources, GoldLevelHelp.GoldPassEffectPath + code, 0f, Pass);
-            Add(resources, EndLessLevelHelp.BestDistanceEffectPath + code, 0f, Pass);
+            PlayerEffects.AddEffect(resources, CubeEffects.GAMING_PASS + code, 0f, Pass);
+            PlayerEffects.AddEffect(resources, GoldLevelHelp.GoldPassEffectPath + code, 0f, Pass);
+            PlayerEffects.AddEffect(resources, EndLessLevelHelp.BestDistanceEffectPath + code, 0f, Pass);
         }
-    }
-
-    private static void Add(ResourceRegistry resources, string path, float duration, Action<GameObject, ParticleEffectComponent> build)
-    {
-        string name = Path.GetFileName(path);
-        resources.Register(path, new Template(name, root =>
-        {
-            var effect = root.AddComponent<ParticleEffectComponent>();
-            effect.duration = duration;
-            build(root, effect);
-        }));
     }
 
     // Square chips flung out and falling, with a flash behind; the chips take the cube's colour when tinted.
@@ -80,41 +69,68 @@ public static class CubeEffectTemplates
     // A red lane-high band blinking behind a warning sign at the top of the field.
     private static void MissileTip(GameObject root, ParticleEffectComponent effect)
     {
-        var band = new GameObject("band");
-        band.Transform.SetParent(root.Transform, false);
-        var renderer = band.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.White;
-        renderer.Size = new Vector2(1.9f, 19.2f);
-        renderer.Color = new Color(255, 40, 40, 90);
-        renderer.SortingOrder = Base + 1;
-        var sign = PlayerEffects.Emitter(root.Transform, "sign", 1.2f, loop: true, order: 7);
-        sign.Transform.LocalPosition = new Vector3(0f, 8.2f, 0f);
-        sign.Sprite = EffectSprites.Flare;
-        sign.RateOverTime = 6f;
-        sign.StartSpeed = 0f;
-        sign.StartSize = 1.3f;
-        sign.StartLifetime = 0.3f;
-        sign.ColorOverLifetime = ParticleGradient.FadeOut(new Color(255, 80, 60));
+        WarningBand(root, new Vector2(1.9f, 19.2f), new Color(255, 40, 40, 90));
+        WarningSign(root, 1.2f, 8.2f, 6f, 1.3f, 0.3f);
     }
 
     private static void MissileBomb(GameObject root, ParticleEffectComponent effect)
     {
-        var fire = PlayerEffects.Emitter(root.Transform, "fire", 0.8f, loop: false, order: 8);
-        fire.Bursts.Add(new ParticleBurst(0f, 30));
+        FireBall(root, 8, 30, new FloatRange(2f, 7f), new FloatRange(0.4f, 1f));
+        ShockRing(root, 0.4f, 9, 3f, 0.35f);
+    }
+
+    /// <summary>A red band of the given size behind a lane warning, drawn just above the battle layer.</summary>
+    internal static Transform WarningBand(GameObject root, Vector2 size, Color color)
+    {
+        var band = CubeTemplates.Child(root.Transform, "band");
+        var renderer = band.GameObject.AddComponent<SpriteRenderer>();
+        renderer.Sprite = Sprite.White;
+        renderer.Size = size;
+        renderer.Color = color;
+        renderer.SortingOrder = Base + 1;
+        return band;
+    }
+
+    /// <summary>The blinking red warning sign of a lane warning, <paramref name="y"/> up the lane.</summary>
+    internal static ParticleEmitter WarningSign(GameObject root, float duration, float y, float rate, float size, float lifetime)
+    {
+        var sign = PlayerEffects.Emitter(root.Transform, "sign", duration, loop: true, order: 7);
+        sign.Transform.LocalPosition = new Vector3(0f, y, 0f);
+        sign.Sprite = EffectSprites.Flare;
+        sign.RateOverTime = rate;
+        sign.StartSpeed = 0f;
+        sign.StartSize = size;
+        sign.StartLifetime = lifetime;
+        sign.ColorOverLifetime = ParticleGradient.FadeOut(new Color(255, 80, 60));
+        return sign;
+    }
+
+    /// <summary>A blast's ball of fire: <paramref name="count"/> flames flung out at once and slowing as they cool.</summary>
+    internal static ParticleEmitter FireBall(GameObject root, int order, int count, FloatRange speed, FloatRange size)
+    {
+        var fire = PlayerEffects.Emitter(root.Transform, "fire", 0.8f, loop: false, order);
+        fire.Bursts.Add(new ParticleBurst(0f, count));
         fire.Spread = 360f;
-        fire.StartSpeed = new FloatRange(2f, 7f);
-        fire.StartSize = new FloatRange(0.4f, 1f);
+        fire.StartSpeed = speed;
+        fire.StartSize = size;
         fire.StartLifetime = new FloatRange(0.3f, 0.7f);
         fire.Drag = 3f;
         fire.ColorOverLifetime = new ParticleGradient(new Color(255, 240, 200), new Color(255, 120, 40, 220), new Color(120, 30, 20, 0));
-        var ring = PlayerEffects.Emitter(root.Transform, "ring", 0.4f, loop: false, order: 9);
+        return fire;
+    }
+
+    /// <summary>A blast's shock ring, one burst that swells and fades.</summary>
+    internal static ParticleEmitter ShockRing(GameObject root, float duration, int order, float size, float lifetime)
+    {
+        var ring = PlayerEffects.Emitter(root.Transform, "ring", duration, loop: false, order);
         ring.Sprite = EffectSprites.Ring;
         ring.Bursts.Add(new ParticleBurst(0f, 1));
         ring.StartSpeed = 0f;
-        ring.StartSize = 3f;
-        ring.StartLifetime = 0.35f;
+        ring.StartSize = size;
+        ring.StartLifetime = lifetime;
         ring.SizeOverLifetime = ParticleCurve.Linear(0.3f, 1.4f);
         ring.ColorOverLifetime = ParticleGradient.FadeOut(new Color(255, 200, 120));
+        return ring;
     }
 
     // Confetti and a star burst over the middle of the field.

@@ -8,6 +8,7 @@ using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
+using TextMesh = Skyvane.Battle.Virus.TextMesh;
 
 namespace Skyvane.Art.Cubes;
 
@@ -64,20 +65,16 @@ public static class SpecialCubeTemplates
         resources.Register("Bullet/bullet_bomb_all", new Template("bullet_bomb_all", static root => root.AddComponent<BombAllBullet>()));
         resources.Register("Bullet/bullet_bomb_row", new Template("bullet_bomb_row", static root => root.AddComponent<BombRowBullet>()));
         resources.Register("Bullet/bullet_bomb_column", new Template("bullet_bomb_column", static root => root.AddComponent<BombColumnBullet>()));
-        Effect(resources, BombAllCube.EFFECT, 0f, BombAllEffect);
-        Effect(resources, BombRowCube.EFFECT, 0f, static (root, e) => Beam(root, new Vector2(10.8f, 1.9f)));
-        Effect(resources, BombColumnCube.EFFECT, 0f, static (root, e) => Beam(root, new Vector2(1.9f, 28f)));
-        Effect(resources, ItemCube.CHIP_EFFECT, 0f, GiftBurst);
-        Effect(resources, BossCreateCubeState.TIP_EFFECT, 1.5f, BossTip);
+        PlayerEffects.AddEffect(resources, BombAllCube.EFFECT, 0f, BombAllEffect);
+        PlayerEffects.AddEffect(resources, BombRowCube.EFFECT, 0f, static (root, e) => Beam(root, new Vector2(10.8f, 1.9f)));
+        PlayerEffects.AddEffect(resources, BombColumnCube.EFFECT, 0f, static (root, e) => Beam(root, new Vector2(1.9f, 28f)));
+        PlayerEffects.AddEffect(resources, ItemCube.CHIP_EFFECT, 0f, GiftBurst);
+        PlayerEffects.AddEffect(resources, BossCreateCubeState.TIP_EFFECT, 1.5f, BossTip);
     }
 
     private static void BuildBomb<T>(GameObject root, string face) where T : BombCube, new()
     {
-        var renderer = CubeTemplates.Sprite(root.Transform, "face", CubeArt.Get(face), CubeTemplates.FaceOrder, 0f);
-        var flash = CubeTemplates.Sprite(root.Transform, "hitLight", CubeArt.Get(CubeArt.Flash), CubeTemplates.FlashOrder, -0.001f);
-        flash.GameObject.SetActive(false);
-        var number = CubeTemplates.Number(root.Transform);
-        CubeTemplates.Box(root, renderer.Sprite!.Bounds);
+        var (renderer, flash, number) = NumberedFace(root, face);
         var cube = root.AddComponent<T>();
         cube.sprRenderer = renderer;
         cube.sprHitLight = flash;
@@ -86,15 +83,22 @@ public static class SpecialCubeTemplates
 
     private static void BuildItemCube(GameObject root)
     {
-        var renderer = CubeTemplates.Sprite(root.Transform, "face", CubeArt.Get(CubeArt.Item), CubeTemplates.FaceOrder, 0f);
-        var flash = CubeTemplates.Sprite(root.Transform, "hitLight", CubeArt.Get(CubeArt.Flash), CubeTemplates.FlashOrder, -0.001f);
-        flash.GameObject.SetActive(false);
-        var number = CubeTemplates.Number(root.Transform);
-        CubeTemplates.Box(root, renderer.Sprite!.Bounds);
+        var (renderer, flash, number) = NumberedFace(root, CubeArt.Item);
         var cube = root.AddComponent<ItemCube>();
         cube.sprRenderer = renderer;
         cube.sprHitLight = flash;
         cube.txtMeshPro = number;
+    }
+
+    // The face, its hidden hit flash over it and the hit number, with a box the size of the face.
+    private static (SpriteRenderer Face, SpriteRenderer Flash, TextMesh Number) NumberedFace(GameObject root, string face)
+    {
+        var renderer = CubeTemplates.Sprite(root.Transform, "face", CubeArt.Get(face), CubeTemplates.FaceOrder, 0f);
+        var flash = CubeTemplates.Sprite(root.Transform, "hitLight", CubeArt.Get(CubeArt.Flash), CubeTemplates.FlashOrder, -0.001f);
+        flash.GameObject.SetActive(false);
+        var number = CubeTemplates.Number(root.Transform);
+        CubeTemplates.Box(root, renderer.Sprite!.Bounds);
+        return (renderer, flash, number);
     }
 
     // A gift face with the pickup's icon large in the middle.
@@ -225,16 +229,6 @@ public static class SpecialCubeTemplates
         }));
     }
 
-    private static void Effect(ResourceRegistry resources, string path, float duration, Action<GameObject, ParticleEffectComponent> build)
-    {
-        resources.Register(path, new Template(Path.GetFileName(path), root =>
-        {
-            var effect = root.AddComponent<ParticleEffectComponent>();
-            effect.duration = duration;
-            build(root, effect);
-        }));
-    }
-
     // The area bomb: a white flash, a fire ball and a square shock ring the size of the 5 × 5 blast.
     private static void BombAllEffect(GameObject root, ParticleEffectComponent effect)
     {
@@ -246,23 +240,9 @@ public static class SpecialCubeTemplates
         flash.StartLifetime = 0.25f;
         flash.SizeOverLifetime = ParticleCurve.Linear(0.5f, 1.4f);
         flash.ColorOverLifetime = ParticleGradient.FadeOut(new Color(255, 250, 220));
-        var fire = PlayerEffects.Emitter(root.Transform, "fire", 0.8f, loop: false, order: 9);
-        fire.Bursts.Add(new ParticleBurst(0f, 40));
-        fire.Spread = 360f;
-        fire.StartSpeed = new FloatRange(3f, 10f);
-        fire.StartSize = new FloatRange(0.5f, 1.3f);
-        fire.StartLifetime = new FloatRange(0.3f, 0.7f);
-        fire.Drag = 3f;
-        fire.ColorOverLifetime = new ParticleGradient(new Color(255, 240, 200), new Color(255, 120, 40, 220), new Color(120, 30, 20, 0));
-        var ring = PlayerEffects.Emitter(root.Transform, "ring", 0.5f, loop: false, order: 10);
-        ring.Sprite = EffectSprites.Ring;
-        ring.Bursts.Add(new ParticleBurst(0f, 1));
+        CubeEffectTemplates.FireBall(root, 9, 40, new FloatRange(3f, 10f), new FloatRange(0.5f, 1.3f));
+        var ring = CubeEffectTemplates.ShockRing(root, 0.5f, 10, 8f, 0.3f);
         ring.Bursts.Add(new ParticleBurst(0.2f, 1));
-        ring.StartSpeed = 0f;
-        ring.StartSize = 8f;
-        ring.StartLifetime = 0.3f;
-        ring.SizeOverLifetime = ParticleCurve.Linear(0.3f, 1.4f);
-        ring.ColorOverLifetime = ParticleGradient.FadeOut(new Color(255, 200, 120));
     }
 
     // A line bomb: a bright beam along the row or lane that swells and fades, sparks flying out of the bomb.
@@ -330,12 +310,7 @@ public static class SpecialCubeTemplates
     // The boss's lane warning: a red band the height of the field blinking under a warning sign at its top.
     private static void BossTip(GameObject root, ParticleEffectComponent effect)
     {
-        var band = CubeTemplates.Child(root.Transform, "band");
-        var renderer = band.GameObject.AddComponent<SpriteRenderer>();
-        renderer.Sprite = Sprite.White;
-        renderer.Size = new Vector2(2.0f, 19.2f);
-        renderer.Color = new Color(255, 40, 40, 110);
-        renderer.SortingOrder = Base + 1;
+        var band = CubeEffectTemplates.WarningBand(root, new Vector2(2.0f, 19.2f), new Color(255, 40, 40, 110));
         var blink = band.GameObject.AddComponent<SpritePulse>();
         blink.Length = 1.5f;
         blink.StartScale = 1f;
@@ -343,14 +318,7 @@ public static class SpecialCubeTemplates
         blink.StartAlpha = 1f;
         blink.EndAlpha = 0.3f;
         blink.Flicker = 0.6f;
-        var sign = PlayerEffects.Emitter(root.Transform, "sign", 1.5f, loop: true, order: 7);
-        sign.Transform.LocalPosition = new Vector3(0f, -2.5f, 0f);
-        sign.Sprite = EffectSprites.Flare;
-        sign.RateOverTime = 5f;
-        sign.StartSpeed = 0f;
-        sign.StartSize = 1.4f;
-        sign.StartLifetime = 0.35f;
-        sign.ColorOverLifetime = ParticleGradient.FadeOut(new Color(255, 80, 60));
+        CubeEffectTemplates.WarningSign(root, 1.5f, -2.5f, 5f, 1.4f, 0.35f);
         var arrows = PlayerEffects.Emitter(root.Transform, "arrows", 1.5f, loop: true, order: 6);
         arrows.Transform.LocalPosition = new Vector3(0f, 2f, 0f);
         arrows.Sprite = EffectSprites.Glow;

@@ -19,16 +19,19 @@ public static class PlayerEffects
 
     public static void Register(ResourceRegistry resources)
     {
-        Add(resources, ResourcePath.EFF_PLANE_MAINGUN_HIT, 0f, HitSparks);
-        Add(resources, ResourcePath.EFF_ITEM_RUSH_PLANE, -1f, RushAura);
-        Add(resources, ResourcePath.EFF_ITEM_RUSH_LINE, -1f, SpeedLines);
-        Add(resources, ResourcePath.EFF_ITEM_GET_FLASH, -1f, Sparkle);
-        Add(resources, ResourcePath.EFF_ITEM_MAGNET, -1f, MagnetRings);
-        Add(resources, ResourcePath.EFF_PLANE_DIE, 0f, Explosion);
+        AddEffect(resources, ResourcePath.EFF_PLANE_MAINGUN_HIT, 0f, HitSparks);
+        AddEffect(resources, ResourcePath.EFF_ITEM_RUSH_PLANE, -1f, RushAura);
+        AddEffect(resources, ResourcePath.EFF_ITEM_RUSH_LINE, -1f, SpeedLines);
+        AddEffect(resources, ResourcePath.EFF_ITEM_GET_FLASH, -1f, Sparkle);
+        AddEffect(resources, ResourcePath.EFF_ITEM_MAGNET, -1f, MagnetRings);
+        AddEffect(resources, ResourcePath.EFF_PLANE_DIE, 0f, Explosion);
     }
 
-    // A duration of 0 takes the longest emitter's; a negative one never ends by itself.
-    private static void Add(ResourceRegistry resources, string path, float duration, Action<GameObject, ParticleEffectComponent> build)
+    /// <summary>
+    /// Registers a pooled particle effect under <paramref name="path"/>, named after its last part; a duration of 0
+    /// takes the longest emitter's, a negative one never ends by itself.
+    /// </summary>
+    internal static void AddEffect(ResourceRegistry resources, string path, float duration, Action<GameObject, ParticleEffectComponent> build)
     {
         string name = Path.GetFileName(path);
         resources.Register(path, new Template(name, root =>
