@@ -8,7 +8,7 @@ public static partial class BenchCatalog
 {
     private static void RegisterMainScreen()
     {
-        BenchRunner.Register("main-screen-frame", () => new MainScreenBench());
+        BenchRunner.Register("main-screen-frame-full-board", () => new MainScreenBench());
     }
 }
 
