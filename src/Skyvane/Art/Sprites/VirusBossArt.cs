@@ -23,6 +23,9 @@ public static class VirusBossArt
     private const int PartOrder = 3;
     private const float PartDepth = 0.0005f;
 
+    // Depth of the boss's parts: nearer than every virus's depth slot, so the boss is drawn over the viruses.
+    private const float FrontZ = -1f;
+
     public static readonly Color SelfSpeedColor = new(255, 112, 92);
     public static readonly Color SpeedUpColor = new(255, 196, 64);
     public static readonly Color AddBigColor = new(116, 214, 92);
@@ -83,7 +86,7 @@ public static class VirusBossArt
         var anims = new FrameAnimator?[2];
         for (int i = 0; i < 2; i++)
         {
-            var hand = Weapon(hands, i == 0 ? "hand_l" : "hand_r", new Vector3(i == 0 ? -1.95f : 1.95f, -0.55f, -0.002f), 0.5f);
+            var hand = Weapon(hands, i == 0 ? "hand_l" : "hand_r", new Vector3(i == 0 ? -1.95f : 1.95f, -0.55f, FrontZ - 0.002f), 0.5f);
             var pic = Sprite(hand, "pic", HandSprite.Value, 0f);
             pic.Color = Shade(SelfSpeedColor, 0.85f);
             if (i == 1) pic.Transform.LocalScale = new Vector3(-1f, 1f, 1f);
@@ -93,7 +96,7 @@ public static class VirusBossArt
             handList[i] = hand;
             anims[i] = anim;
         }
-        var marker = Sprite(root.Transform, "target", TargetSprite.Value, -0.01f);
+        var marker = Sprite(root.Transform, "target", TargetSprite.Value, FrontZ - 0.01f);
         marker.Color = new Color(255, 64, 64, 0);
         var boss = root.AddComponent<BossSelfSpeed>();
         Finish(boss, parent, ring, flash);
@@ -142,11 +145,11 @@ public static class VirusBossArt
         {
             float x = i == 0 ? -1.75f : 1.75f;
             var stripe = Sprite(root.Transform, i == 0 ? "lane_l" : "lane_r", StripeSprite.Value, 0.01f);
-            stripe.Transform.LocalPosition = new Vector3(x, -13f, 0.01f);
+            stripe.Transform.LocalPosition = new Vector3(x, -13f, FrontZ + 0.01f);
             stripe.Transform.LocalScale = new Vector3(0f, 24f, 1f);
             stripe.Color = new Color(255, 255, 255, 0);
             stripes[i] = stripe;
-            var missile = Weapon(root.Transform, i == 0 ? "missile_l" : "missile_r", new Vector3(x, -0.5f, -0.002f), 0.4f);
+            var missile = Weapon(root.Transform, i == 0 ? "missile_l" : "missile_r", new Vector3(x, -0.5f, FrontZ - 0.002f), 0.4f);
             var body = Sprite(missile, "pic", MissileSprite.Value, 0f);
             body.Color = Shade(MissileColor, 0.9f);
             var flame = Sprite(missile, "weiqi", FlameSprite.Value, 0.0005f);
@@ -185,6 +188,7 @@ public static class VirusBossArt
         root.AddComponent<Rigidbody2D>().IsKinematic = true;
         root.AddComponent<CircleCollider2D>().Radius = BodyRadius;
         var parent = Child(root.Transform, "parent");
+        parent.LocalPosition = new Vector3(0f, 0f, FrontZ);
         var body = Child(parent, "body");
         body.LocalScale = new Vector3(BodyScale, BodyScale, 1f);
         ring = Sprite(body, "quan", VirusArt.HaloPicture, 7 * PartDepth);
@@ -200,7 +204,6 @@ public static class VirusBossArt
 
         var text = Child(parent, "txt_hp");
         text.LocalPosition = new Vector3(0f, -0.45f, 0f);
-        text.LocalScale = new Vector3(1.5f, 1.5f, 1f);
         var holder = Child(text, "Chars");
         var template = Sprite(text, "Char", null, 0f);
         template.GameObject.SetActive(false);
@@ -208,6 +211,8 @@ public static class VirusBossArt
         number.atlas = ResourceLoader.Load<SpriteAtlas>(ResourcePath.VENOM_NUMBER_ATLAS);
         number.target = template;
         number.parent = holder;
+        // Digits 2.2 times the size a virus of scale 1 shows.
+        for (int i = 0; i < number.sizeFloats.Length; i++) number.sizeFloats[i] *= 2.2f;
         return parent;
     }
 
@@ -246,8 +251,8 @@ public static class VirusBossArt
 
     private static SpriteRenderer Tip(GameObject root, string name, Sprite picture, Color color)
     {
-        var tip = Sprite(root.Transform, name, picture, -0.005f);
-        tip.Transform.LocalPosition = new Vector3(0f, BodyRadius + 0.9f, -0.005f);
+        var tip = Sprite(root.Transform, name, picture, 0f);
+        tip.Transform.LocalPosition = new Vector3(0f, BodyRadius + 0.9f, FrontZ - 0.005f);
         tip.Color = Color.Lerp(color, Color.White, 0.35f);
         tip.GameObject.SetActive(false);
         return tip;

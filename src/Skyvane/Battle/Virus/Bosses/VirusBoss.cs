@@ -89,11 +89,28 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
             bossHeight = size.Y * MathF.Abs(scale.Y);
         }
         _bossBombAction = EffectManager.Instance.GetEffAction(7);
+        var all = new List<SpriteRenderer>();
+        GameObject.GetComponentsInChildren(all, includeInactive: true);
+        var number = _parentTran?.Find("txt_hp");
+        foreach (var r in all)
+            if (number == null || !r.Transform.IsChildOf(number)) _partRenderers.Add(r);
         _closeHitSprite = () =>
         {
             hitLightTimer = null;
             CloseHitSprite();
         };
+    }
+
+    // Every sprite of the boss but its number (which the base raises), raised with the boss by its layer's depth.
+    private readonly List<SpriteRenderer> _partRenderers = new();
+
+    public override void SetParent(Transform? parent)
+    {
+        bool changed = Transform.Parent != parent;
+        base.SetParent(parent);
+        if (!changed || parent == null) return;
+        int z = (int)parent.LocalPosition.Z;
+        for (int i = 0; i < _partRenderers.Count; i++) _partRenderers[i].SortingOrder += z;
     }
 
     /// <summary>A boss keeps its size when the viruses grow.</summary>
