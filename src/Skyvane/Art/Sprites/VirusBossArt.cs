@@ -13,7 +13,7 @@ namespace Skyvane.Art.Sprites;
 /// <summary>
 /// The five virus bosses: the virus body (halo, knobbed spikes, spotted ball) grown to 2.4 times and dyed the
 /// kind's colour, a large number, following eyes, and the kind's weapon parts: two throwing hands, two missiles
-/// with exhaust and warning lanes, or a skill tip over the head (speed chevrons, a plus, a shield).
+/// with exhaust and warning lanes, or a skill tip under the body (speed chevrons, a plus, a shield).
 /// </summary>
 public static class VirusBossArt
 {
@@ -28,7 +28,7 @@ public static class VirusBossArt
 
     public static readonly Color SelfSpeedColor = new(255, 112, 92);
     public static readonly Color SpeedUpColor = new(255, 196, 64);
-    public static readonly Color AddBigColor = new(116, 214, 92);
+    public static readonly Color AddBigColor = new(236, 92, 196);
     public static readonly Color MissileColor = new(178, 112, 255);
     public static readonly Color ShieldColor = new(72, 160, 255);
 
@@ -252,7 +252,7 @@ public static class VirusBossArt
     private static SpriteRenderer Tip(GameObject root, string name, Sprite picture, Color color)
     {
         var tip = Sprite(root.Transform, name, picture, 0f);
-        tip.Transform.LocalPosition = new Vector3(0f, BodyRadius + 0.9f, FrontZ - 0.005f);
+        tip.Transform.LocalPosition = new Vector3(0f, -(BodyRadius + 0.8f), FrontZ - 0.005f);
         tip.Color = Color.Lerp(color, Color.White, 0.35f);
         tip.GameObject.SetActive(false);
         return tip;
