@@ -254,6 +254,7 @@ public sealed class VirusBossTests : IDisposable
         Assert.NotEqual(rest, boss.AtkHand[0].LocalPosition);
         Run(2.5f);
         Assert.Equal(rest.X, boss.AtkHand[0].LocalPosition.X, 3);
+        Assert.True(atk.RecoveredToRest);
         Assert.Equal(1, atk.AtkIndex);
     }
 

@@ -22,9 +22,14 @@ public sealed class BossAtk_Missile<T> : VirusBossAtk<T> where T : BossMissile
     private GameObject?[] _weiqi = Array.Empty<GameObject?>();
     private float _speed = 50f;
     private bool isMove;
-    private bool _charged;
 
     public int AtkIndex => atkIndex;
+
+    /// <summary>Whether this entry's warning has been aimed.</summary>
+    public bool IsAimed => _isAimed;
+
+    /// <summary>Whether the weapon of this entry is back at its rest position.</summary>
+    public bool RecoveredToRest => _recoverToPos;
 
     public bool IsFlying => isMove;
 
@@ -47,7 +52,6 @@ public sealed class BossAtk_Missile<T> : VirusBossAtk<T> where T : BossMissile
     {
         _isAimed = false;
         _recoverToPos = false;
-        _charged = false;
         isMove = false;
         _dealySkillTime = (float)_bossSkillConfig.MissileDelay;
         _skillPlayTime = 1.7f;
@@ -86,7 +90,6 @@ public sealed class BossAtk_Missile<T> : VirusBossAtk<T> where T : BossMissile
         charge.Join(missile.DoScaleX(1f, 0.1f));
         charge.OnComplete(() =>
         {
-            _charged = true;
             isMove = true;
         });
     }

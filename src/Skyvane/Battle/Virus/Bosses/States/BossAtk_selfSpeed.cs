@@ -22,6 +22,12 @@ public sealed class BossAtk_selfSpeed<T> : VirusBossAtk<T> where T : BossSelfSpe
 
     public int AtkIndex => atkIndex;
 
+    /// <summary>Whether this entry's warning has been aimed.</summary>
+    public bool IsAimed => _isAimed;
+
+    /// <summary>Whether the weapon of this entry is back at its rest position.</summary>
+    public bool RecoveredToRest => _recoverToPos;
+
     public override void OnInit(IFsm<T> fsm)
     {
         base.OnInit(fsm);
