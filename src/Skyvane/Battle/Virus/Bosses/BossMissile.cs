@@ -33,6 +33,21 @@ public class BossMissile : VirusBoss
     /// <summary>The warning stripe of each missile.</summary>
     public SpriteRenderer?[] ErrorRenders = Array.Empty<SpriteRenderer?>();
 
+    private Vector3[] _missileRest = Array.Empty<Vector3>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _missileRest = RestOf(AtkMissiles);
+    }
+
+    protected override void ResetParts()
+    {
+        RestParts(AtkMissiles, _missileRest);
+        foreach (var exhaust in weiqi) exhaust?.SetActive(false);
+        HideMarkers();
+    }
+
     protected override void HideMarkers()
     {
         foreach (var stripe in ErrorRenders)

@@ -33,6 +33,21 @@ public class BossSelfSpeed : VirusBoss
 
     public Transform[] Eyes = Array.Empty<Transform>();
 
+    private Vector3[] _handRest = Array.Empty<Vector3>();
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _handRest = RestOf(AtkHand);
+    }
+
+    protected override void ResetParts()
+    {
+        RestParts(AtkHand, _handRest);
+        foreach (var anim in handAnim)
+            if (anim != null) anim.Enabled = false;
+    }
+
     private IFsm<BossSelfSpeed>? _fsmBoss;
 
     public IFsm<BossSelfSpeed>? fsm => _fsmBoss;

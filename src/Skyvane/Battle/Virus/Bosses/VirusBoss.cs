@@ -141,7 +141,31 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
         _tran.LocalScale = Vector3.One;
         Tween.Kill(_tran);
         _entryTween = _tran.DoLocalMoveY(StartInitY, EntryTime).OnComplete(EntryEnd);
+        ResetParts();
         SetUpSkillParts();
+    }
+
+    /// <summary>Weapon parts back at rest (a boss from the pool may have died mid-attack).</summary>
+    protected virtual void ResetParts()
+    {
+    }
+
+    // Puts each part back at its rest position and size, with its tweens stopped.
+    protected static void RestParts(Transform[] parts, Vector3[] rest)
+    {
+        for (int i = 0; i < parts.Length && i < rest.Length; i++)
+        {
+            Tween.Kill(parts[i]);
+            parts[i].LocalPosition = rest[i];
+            parts[i].LocalScale = Vector3.One;
+        }
+    }
+
+    protected static Vector3[] RestOf(Transform[] parts)
+    {
+        var rest = new Vector3[parts.Length];
+        for (int i = 0; i < parts.Length; i++) rest[i] = parts[i].LocalPosition;
+        return rest;
     }
 
     /// <summary>The kind takes its skill item and effects, once.</summary>

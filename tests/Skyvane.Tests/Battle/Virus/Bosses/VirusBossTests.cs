@@ -203,6 +203,26 @@ public sealed class VirusBossTests : IDisposable
         Assert.Equal(1, atk.AtkIndex);
     }
 
+    [Fact]
+    public void AMissileBossKilledMidFlight_ComesBackFromThePoolWithItsMissilesAtRest()
+    {
+        var boss = (BossMissile)Boss(VenomBoss.Missile);
+        var rest = boss.AtkMissiles[0].LocalPosition;
+        Run(1.05f + 4.05f + 1.9f);
+        Assert.True(boss.weiqi[0]!.ActiveSelf);
+        Hit(boss, BulletType.Rocket, 5000f);
+        Run(2.2f);
+        Assert.False(boss.GameObject.ActiveSelf);
+
+        var again = (BossMissile)Boss(VenomBoss.Missile);
+        Assert.Same(boss, again);
+        Assert.Equal(rest, again.AtkMissiles[0].LocalPosition);
+        Assert.Equal(Vector3.One, again.AtkMissiles[0].LocalScale);
+        Assert.False(again.weiqi[0]!.ActiveSelf);
+        Run(1.05f);
+        Assert.True(again.HasMachine);
+    }
+
     private List<(string Name, float Length)> Record(VirusBoss boss, float seconds)
     {
         var runs = new List<(string Name, float Length)>();
