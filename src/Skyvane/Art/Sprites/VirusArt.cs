@@ -47,6 +47,13 @@ public static class VirusArt
     private static readonly Lazy<Sprite> EyesSprite = new(() => Paint("venom_eyes", Eyes));
     private static readonly Lazy<Sprite> FlashSprite = new(() => Paint("venom_hit", Flash));
 
+    internal static Sprite HaloPicture => HaloSprite.Value;
+    internal static Sprite SpikesPicture => SpikesSprite.Value;
+    internal static Sprite BallPicture => BallSprite.Value;
+    internal static Sprite CorePicture => CoreSprite.Value;
+    internal static Sprite ShinePicture => ShineSprite.Value;
+    internal static Sprite FlashPicture => FlashSprite.Value;
+
     // The hit wobble: the body swells and settles back in 0.2 s.
     private static readonly AnimationClip IdleClip = new("VenomIdle", 1);
     private static readonly AnimationClip HitClip = new(VenomCommon.HitAnimation, 6, 30f)
@@ -76,6 +83,7 @@ public static class VirusArt
         Add<VenomObstacle>(resources, ResourcePath.VENOM_OBSTACLE);
         Add<VenomTeamer>(resources, ResourcePath.VENOM_TEAMER);
         Add<VenomCopy>(resources, ResourcePath.VENOM_COPY);
+        VirusBossArt.Register(resources);
     }
 
     private static void Add<T>(ResourceRegistry resources, string path) where T : VenomCommon, new() =>

@@ -266,6 +266,8 @@ public sealed class RoundSpawnerTests : IDisposable
     [Fact]
     public void WithoutABossTemplate_TheLastRoundPlaysWithoutTheBossAndNeedsNoKillForIt()
     {
+        // A template that makes no boss stands for a missing one.
+        _field.Session.Loop.Resources.Register("VenomBoss/boss_selfSpeed", new Skyvane.Engine.Scene.Template("boss_selfSpeed", static _ => { }));
         var level = Level<FixedBoss>(new[] { 0, 0, 1 }, showBound: 2, row: 1, type: 2);
         int need = GameGlobalData.NeedHitCount;
         Run(level, 3f);

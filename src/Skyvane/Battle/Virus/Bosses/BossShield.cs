@@ -1,0 +1,92 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Data;
+using Skyvane.Engine.Effects;
+using Skyvane.Engine.Render;
+using Skyvane.Engine.Resources;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.Tweening;
+using VodozOzuv.Framework.Fsm;
+
+namespace Skyvane.Battle.Virus;
+
+/// <summary>The virus boss that shields every other virus from bullets for a while.</summary>
+public class BossShield : VirusBoss
+{
+    public enum CurSkillType
+    {
+        None = 0,
+        Move = 1,
+        Shield = 6,
+    }
+
+    public CurSkillType skillType => (CurSkillType)_skillType;
+
+    public override int FixedRow => 4;
+
+    public override int OwnSkillId => 6;
+
+    public GameObject? SkilAnim;
+
+    public Transform? Eyes;
+
+    /// <summary>The skill item, waiting unseen until the skill runs it.</summary>
+    public ItemShieldVenom? bossItem;
+
+    protected void SpawnBossItem()
+    {
+        if (bossItem != null && !bossItem.IsDirty) return;
+        bossItem = GameItemManager.Instance.Spawn<ItemShieldVenom>(ResourcePath.ITEM_SHIELD_VENOM, ResourcePath.ITEM_SHIELD_VENOM);
+        if (bossItem == null) return;
+        var hide = GameGlobalData.GameItemHidePos;
+        bossItem.Transform.LocalPosition = new Vector3(hide.X, hide.Y, 0f);
+    }
+
+    // Cleaning the item ends a skill still in effect.
+    protected void CleanBossItem()
+    {
+        if (bossItem != null && !bossItem.IsDirty) bossItem.Clean();
+        bossItem = null;
+    }
+
+    protected override void SetUpSkillParts() => SpawnBossItem();
+
+    // The shield goes with the boss: bullets hurt the viruses again and their tint comes off.
+    protected override void EndFight()
+    {
+        GameGlobalData.IsBossShield = false;
+        CleanBossItem();
+        ShutdownMachine();
+        ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", false);
+        (GameManager.cubeMgr?.GetLevelHelp<Skyvane.Battle.Cube.ILevelHelp>() as BallLevelHelp)?.BossChangeColor(false);
+    }
+
+    private IFsm<BossShield>? _fsmBoss;
+
+    public IFsm<BossShield>? fsm => _fsmBoss;
+
+    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
+
+    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
+
+    protected override bool CreateMachine()
+    {
+        var registry = GameManager.FsmMgr;
+        if (registry == null) return false;
+        registry.DestroyFsm<BossShield>();
+        _fsmBoss = registry.CreateFsm(this, new BossIdle_Shield<BossShield>(), new BossAtk_Shield<BossShield>());
+        _fsmBoss.Start<BossIdle_Shield<BossShield>>();
+        return true;
+    }
+
+    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_Shield<BossShield>>();
+
+    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_Shield<BossShield>>();
+
+    protected override void ShutdownMachine()
+    {
+        if (_fsmBoss == null) return;
+        GameManager.FsmMgr?.DestroyFsm<BossShield>();
+        (_fsmBoss as FsmBase)?.Shutdown();
+        _fsmBoss = null;
+    }
+}

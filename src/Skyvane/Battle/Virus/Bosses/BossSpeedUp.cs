@@ -1,0 +1,101 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Data;
+using Skyvane.Engine.Effects;
+using Skyvane.Engine.Render;
+using Skyvane.Engine.Resources;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.Tweening;
+using VodozOzuv.Framework.Fsm;
+
+namespace Skyvane.Battle.Virus;
+
+/// <summary>The virus boss that makes every virus move 1.5 times as fast for a while.</summary>
+public class BossSpeedUp : VirusBoss
+{
+    public enum CurSkillType
+    {
+        None = 0,
+        Move = 1,
+        SpeedUp = 3,
+    }
+
+    public CurSkillType skillType => (CurSkillType)_skillType;
+
+    public override int FixedRow => 1;
+
+    public override int OwnSkillId => 3;
+
+    public ParticleEffectComponent? skillPar;
+
+    public GameObject? SkilAnim;
+
+    public Transform? Eyes;
+
+    /// <summary>The skill item, waiting unseen until the skill runs it.</summary>
+    public ItemEnhanceVenom? bossItem;
+
+    protected void SpawnBossItem()
+    {
+        if (bossItem != null && !bossItem.IsDirty) return;
+        bossItem = GameItemManager.Instance.Spawn<ItemEnhanceVenom>(ResourcePath.ITEM_ENHANCE_VENOM, ResourcePath.ITEM_ENHANCE_VENOM);
+        if (bossItem == null) return;
+        var hide = GameGlobalData.GameItemHidePos;
+        bossItem.Transform.LocalPosition = new Vector3(hide.X, hide.Y, 0f);
+    }
+
+    // Cleaning the item ends a skill still in effect.
+    protected void CleanBossItem()
+    {
+        if (bossItem != null && !bossItem.IsDirty) bossItem.Clean();
+        bossItem = null;
+    }
+
+    protected override void SetUpSkillParts()
+    {
+        SpawnBossItem();
+        if (skillPar != null && GameObject.IsAlive(skillPar)) return;
+        var template = ResourceLoader.Load<Template>(ResourcePath.EFF_ITEM_RUSH_LINE);
+        skillPar = template == null ? null : EffectHelper.Instance.SpawnEffect<ParticleEffectComponent>(template);
+        if (skillPar == null) return;
+        skillPar.tran.SetParent(UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_75), false);
+        skillPar.tran.LocalPosition = Vector3.Zero;
+        skillPar.GameObject.SetActive(false);
+    }
+
+    protected override void EndFight()
+    {
+        CleanBossItem();
+        if (skillPar != null && GameObject.IsAlive(skillPar)) skillPar.GameObject.SetActive(false);
+        ShutdownMachine();
+    }
+
+    private IFsm<BossSpeedUp>? _fsmBoss;
+
+    public IFsm<BossSpeedUp>? fsm => _fsmBoss;
+
+    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
+
+    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
+
+    protected override bool CreateMachine()
+    {
+        var registry = GameManager.FsmMgr;
+        if (registry == null) return false;
+        registry.DestroyFsm<BossSpeedUp>();
+        _fsmBoss = registry.CreateFsm(this, new BossIdle_SpeedUp<BossSpeedUp>(), new BossAtk_SpeedUp<BossSpeedUp>());
+        _fsmBoss.Start<BossIdle_SpeedUp<BossSpeedUp>>();
+        return true;
+    }
+
+    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_SpeedUp<BossSpeedUp>>();
+
+    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_SpeedUp<BossSpeedUp>>();
+
+    protected override void ShutdownMachine()
+    {
+        if (_fsmBoss == null) return;
+        GameManager.FsmMgr?.DestroyFsm<BossSpeedUp>();
+        (_fsmBoss as FsmBase)?.Shutdown();
+        _fsmBoss = null;
+    }
+}

@@ -1,0 +1,13 @@
+using Microsoft.Xna.Framework;
+using Skyvane.Battle.Virus;
+using Skyvane.Engine.Effects;
+using Skyvane.Engine.Render;
+using Skyvane.Engine.Scene;
+using Skyvane.Engine.Tweening;
+
+namespace VodozOzuv.Framework.Fsm;
+
+/// <summary>The patrol of the SpeedUp boss.</summary>
+public sealed class BossIdle_SpeedUp<T> : VirusBossIdle<T> where T : BossSpeedUp
+{
+}
