@@ -64,6 +64,7 @@ internal static class GameProcess
     /// <summary>Runs the game with the arguments, under xvfb-run when there is no display.</summary>
     public static Result Run(IEnumerable<string> gameArgs, TimeSpan timeout)
     {
+        string? authFile = null;
         var psi = new ProcessStartInfo
         {
             RedirectStandardOutput = true,
@@ -79,6 +80,10 @@ internal static class GameProcess
         {
             psi.FileName = "/usr/bin/xvfb-run";
             psi.ArgumentList.Add("-a");
+            // Our own authority file: xvfb-run then makes no temporary folder of its own, whose removal can fail
+            // (exit 5, "problem while cleaning up temporary directory") and hide the game's exit code.
+            psi.ArgumentList.Add("-f");
+            psi.ArgumentList.Add(authFile = Path.Combine(Path.GetTempPath(), "skyvane-xauth-" + Guid.NewGuid().ToString("N")));
             psi.ArgumentList.Add("-s");
             psi.ArgumentList.Add("-screen 0 1280x1024x24");
             psi.ArgumentList.Add("dotnet");
@@ -86,8 +91,15 @@ internal static class GameProcess
         psi.ArgumentList.Add(GameDll);
         foreach (var a in gameArgs) psi.ArgumentList.Add(a);
         if (HasDisplay) return Wait(psi, timeout);
-        // One xvfb-run at a time: two started together can pick the same display number ("-a" races).
-        lock (XvfbGate) return Wait(psi, timeout);
+        try
+        {
+            // One xvfb-run at a time: two started together can pick the same display number ("-a" races).
+            lock (XvfbGate) return Wait(psi, timeout);
+        }
+        finally
+        {
+            File.Delete(authFile!);
+        }
     }
 
     private static readonly object XvfbGate = new();
