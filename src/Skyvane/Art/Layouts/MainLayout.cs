@@ -23,6 +23,8 @@ public static class MainLayout
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>
     public const float BarCentreY = 140f;
+    public static readonly Vector2 BuySize = new(430f, 200f);
+    public static readonly Vector2 StartSize = new(270f, 200f);
 
     /// <summary>Centre of the model's touch area from the screen's top; its world position sets the show-model area.</summary>
     public const float ModelCentreY = 660f;
@@ -249,7 +251,7 @@ public static class MainLayout
         var turn = glow.GameObject.AddComponent<MainViewPlaneRotate>();
         turn.m_speed = 0.8f;
         view.fxGold = glow.GameObject;
-        var buy = LayoutKit.PrimaryButton(bar.Transform, "btnBuy", "", new Vector2(0f, BarCentreY), LayoutKit.Bottom, new Vector2(430f, 200f), gold: true);
+        var buy = LayoutKit.PrimaryButton(bar.Transform, "btnBuy", "", new Vector2(0f, BarCentreY), LayoutKit.Bottom, BuySize, gold: true);
         buy.GameObject.RectTransform!.Pivot = LayoutKit.Center;
         var warp = buy.GameObject.AddComponent<ButtonWarp>();
         warp.btnClick = buy.button;
@@ -271,7 +273,7 @@ public static class MainLayout
         view.btnSale = sale;
 
         var start = LayoutKit.PrimaryButton(bar.Transform, "btnStart", "Start", new Vector2(-UiMetrics.Margin, BarCentreY), new Vector2(1f, 0f),
-            new Vector2(270f, 200f));
+            StartSize);
         start.GameObject.RectTransform!.Pivot = new Vector2(1f, 0.5f);
         LayoutKit.Icon(start.Transform, "img_icon", KitIcon.Play, 80f, new Vector2(0f, 34f));
         start.txtLabel!.FontSize = UiMetrics.BodyText;

@@ -84,6 +84,7 @@ public sealed class NewPlayerGuideViewMediator : Mediator
             return;
         }
         StopFingers();
+        FitToTarget(step);
         if (step != (int)GuideIndexType.MergePlane && step < _view.FingerIconTransforms.Count)
         {
             var finger = _view.FingerIconTransforms[step];
@@ -100,10 +101,28 @@ public sealed class NewPlayerGuideViewMediator : Mediator
     {
         StopFingers();
         if (_view != null && step >= 0 && step < _view.GuideGameObjects.Count) _view.GuideGameObjects[step].SetActive(false);
+        if (_view != null && step >= 0 && step < _view.GuideDownCustomEventHandler.Count) _view.GuideDownCustomEventHandler[step].GameObject.SetActive(false);
         UIViewManager.Instance.SetSpriteMarkActive(false);
         _view?.GuideMaskComponent?.StopGuide();
         GameGlobalData.NewPlayerGuideIndex = step >= (int)GuideIndexType.StartGame ? -1 : step + 1;
         UIViewManager.Instance.HideView<NewPlayerGuideView>();
+    }
+
+    // Lays the step's touch area, hole and tip over the control the step names on the live main screen.
+    private void FitToTarget(int step)
+    {
+        if (_view == null || !GuideTargets.TryGetWorldRect(step, out var world)) return;
+        if (_view.GuideDownCustomEventHandler[step].Transform is RectTransform area) GuideTargets.Cover(area, world);
+        if (step >= _view.HoleTransforms.Count) return;
+        var hole = _view.HoleTransforms[step];
+        GuideTargets.Cover(hole, world);
+        if (step < _view.TipTransforms.Count)
+        {
+            // The tip stays centred on the screen, just above the hole and its finger.
+            var tip = _view.TipTransforms[step];
+            float top = hole.AnchoredPosition.Y + hole.SizeDelta.Y * (1f - hole.Pivot.Y);
+            tip.AnchoredPosition = new Microsoft.Xna.Framework.Vector2(0f, top + Skyvane.Art.Layouts.GuideLayout.TipGap);
+        }
     }
 
     private void StopFingers()
