@@ -43,7 +43,7 @@ public static class CubeTemplates
             BuildCommon(root, CubeArt.Gold, keepFace: true);
             root.GetComponent<CommonCube>()!.type = CommonCubeType.Gold;
         }));
-        SpecialCubeTemplates.Register(resources);
+        BombItemCubeTemplates.Register(resources);
         resources.Register("Cube/cube_move", new Template("cube_move", BuildMove));
         resources.Register("Cube/cube_fixed", new Template("cube_fixed", BuildFixed));
         resources.Register("Cube/cube_missile", new Template("cube_missile", static root => BuildMissile(root, MissileType.Fixed)));

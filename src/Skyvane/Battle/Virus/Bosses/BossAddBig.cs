@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that makes every virus grow 1.5 times for a while.</summary>
-public class BossAddBig : VirusBoss
+public class BossAddBig : MachineBoss<BossAddBig, BossIdle_AddBig<BossAddBig>, BossAtk_AddBig<BossAddBig>>
 {
     public enum CurSkillType
     {
@@ -52,35 +52,5 @@ public class BossAddBig : VirusBoss
     {
         CleanBossItem();
         ShutdownMachine();
-    }
-
-    private IFsm<BossAddBig>? _fsmBoss;
-
-    public IFsm<BossAddBig>? fsm => _fsmBoss;
-
-    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
-
-    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
-
-    protected override bool CreateMachine()
-    {
-        var registry = GameManager.FsmMgr;
-        if (registry == null) return false;
-        registry.DestroyFsm<BossAddBig>();
-        _fsmBoss = registry.CreateFsm(this, new BossIdle_AddBig<BossAddBig>(), new BossAtk_AddBig<BossAddBig>());
-        _fsmBoss.Start<BossIdle_AddBig<BossAddBig>>();
-        return true;
-    }
-
-    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_AddBig<BossAddBig>>();
-
-    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_AddBig<BossAddBig>>();
-
-    protected override void ShutdownMachine()
-    {
-        if (_fsmBoss == null) return;
-        GameManager.FsmMgr?.DestroyFsm<BossAddBig>();
-        (_fsmBoss as FsmBase)?.Shutdown();
-        _fsmBoss = null;
     }
 }

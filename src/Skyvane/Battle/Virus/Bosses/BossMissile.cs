@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that marks a lane with a warning stripe, then fires one of its two missiles down it.</summary>
-public class BossMissile : VirusBoss
+public class BossMissile : MachineBoss<BossMissile, BossIdle_Missile<BossMissile>, BossAtk_Missile<BossMissile>>
 {
     public enum CurSkillType
     {
@@ -59,35 +59,5 @@ public class BossMissile : VirusBoss
             var s = stripe.Transform.LocalScale;
             stripe.Transform.LocalScale = new Vector3(0f, s.Y, s.Z);
         }
-    }
-
-    private IFsm<BossMissile>? _fsmBoss;
-
-    public IFsm<BossMissile>? fsm => _fsmBoss;
-
-    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
-
-    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
-
-    protected override bool CreateMachine()
-    {
-        var registry = GameManager.FsmMgr;
-        if (registry == null) return false;
-        registry.DestroyFsm<BossMissile>();
-        _fsmBoss = registry.CreateFsm(this, new BossIdle_Missile<BossMissile>(), new BossAtk_Missile<BossMissile>());
-        _fsmBoss.Start<BossIdle_Missile<BossMissile>>();
-        return true;
-    }
-
-    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_Missile<BossMissile>>();
-
-    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_Missile<BossMissile>>();
-
-    protected override void ShutdownMachine()
-    {
-        if (_fsmBoss == null) return;
-        GameManager.FsmMgr?.DestroyFsm<BossMissile>();
-        (_fsmBoss as FsmBase)?.Shutdown();
-        _fsmBoss = null;
     }
 }

@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that throws one of its two hands at the spot where the plane was.</summary>
-public class BossSelfSpeed : VirusBoss
+public class BossSelfSpeed : MachineBoss<BossSelfSpeed, BossIdle_SelfSpeed<BossSelfSpeed>, BossAtk_selfSpeed<BossSelfSpeed>>
 {
     public enum CurSkillType
     {
@@ -46,35 +46,5 @@ public class BossSelfSpeed : VirusBoss
         RestParts(AtkHand, _handRest);
         foreach (var anim in handAnim)
             if (anim != null) anim.Enabled = false;
-    }
-
-    private IFsm<BossSelfSpeed>? _fsmBoss;
-
-    public IFsm<BossSelfSpeed>? fsm => _fsmBoss;
-
-    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
-
-    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
-
-    protected override bool CreateMachine()
-    {
-        var registry = GameManager.FsmMgr;
-        if (registry == null) return false;
-        registry.DestroyFsm<BossSelfSpeed>();
-        _fsmBoss = registry.CreateFsm(this, new BossIdle_SelfSpeed<BossSelfSpeed>(), new BossAtk_selfSpeed<BossSelfSpeed>());
-        _fsmBoss.Start<BossIdle_SelfSpeed<BossSelfSpeed>>();
-        return true;
-    }
-
-    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_SelfSpeed<BossSelfSpeed>>();
-
-    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_selfSpeed<BossSelfSpeed>>();
-
-    protected override void ShutdownMachine()
-    {
-        if (_fsmBoss == null) return;
-        GameManager.FsmMgr?.DestroyFsm<BossSelfSpeed>();
-        (_fsmBoss as FsmBase)?.Shutdown();
-        _fsmBoss = null;
     }
 }

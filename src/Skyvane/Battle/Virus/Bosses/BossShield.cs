@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that shields every other virus from bullets for a while.</summary>
-public class BossShield : VirusBoss
+public class BossShield : MachineBoss<BossShield, BossIdle_Shield<BossShield>, BossAtk_Shield<BossShield>>
 {
     public enum CurSkillType
     {
@@ -58,35 +58,5 @@ public class BossShield : VirusBoss
         ShutdownMachine();
         ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", false);
         (GameManager.cubeMgr?.GetLevelHelp<Skyvane.Battle.Cube.ILevelHelp>() as BallLevelHelp)?.BossChangeColor(false);
-    }
-
-    private IFsm<BossShield>? _fsmBoss;
-
-    public IFsm<BossShield>? fsm => _fsmBoss;
-
-    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
-
-    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
-
-    protected override bool CreateMachine()
-    {
-        var registry = GameManager.FsmMgr;
-        if (registry == null) return false;
-        registry.DestroyFsm<BossShield>();
-        _fsmBoss = registry.CreateFsm(this, new BossIdle_Shield<BossShield>(), new BossAtk_Shield<BossShield>());
-        _fsmBoss.Start<BossIdle_Shield<BossShield>>();
-        return true;
-    }
-
-    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_Shield<BossShield>>();
-
-    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_Shield<BossShield>>();
-
-    protected override void ShutdownMachine()
-    {
-        if (_fsmBoss == null) return;
-        GameManager.FsmMgr?.DestroyFsm<BossShield>();
-        (_fsmBoss as FsmBase)?.Shutdown();
-        _fsmBoss = null;
     }
 }

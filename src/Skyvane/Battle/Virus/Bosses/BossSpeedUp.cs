@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that makes every virus move 1.5 times as fast for a while.</summary>
-public class BossSpeedUp : VirusBoss
+public class BossSpeedUp : MachineBoss<BossSpeedUp, BossIdle_SpeedUp<BossSpeedUp>, BossAtk_SpeedUp<BossSpeedUp>>
 {
     public enum CurSkillType
     {
@@ -67,35 +67,5 @@ public class BossSpeedUp : VirusBoss
         CleanBossItem();
         if (skillPar != null && GameObject.IsAlive(skillPar)) skillPar.GameObject.SetActive(false);
         ShutdownMachine();
-    }
-
-    private IFsm<BossSpeedUp>? _fsmBoss;
-
-    public IFsm<BossSpeedUp>? fsm => _fsmBoss;
-
-    public override bool HasMachine => _fsmBoss != null && !_fsmBoss.isDestroyed;
-
-    public override string? CurrentStateName => HasMachine ? _fsmBoss!.currentState?.GetType().Name : null;
-
-    protected override bool CreateMachine()
-    {
-        var registry = GameManager.FsmMgr;
-        if (registry == null) return false;
-        registry.DestroyFsm<BossSpeedUp>();
-        _fsmBoss = registry.CreateFsm(this, new BossIdle_SpeedUp<BossSpeedUp>(), new BossAtk_SpeedUp<BossSpeedUp>());
-        _fsmBoss.Start<BossIdle_SpeedUp<BossSpeedUp>>();
-        return true;
-    }
-
-    protected override void ToIdle() => _fsmBoss?.ChangeState<BossIdle_SpeedUp<BossSpeedUp>>();
-
-    protected override void ToAtk() => _fsmBoss?.ChangeState<BossAtk_SpeedUp<BossSpeedUp>>();
-
-    protected override void ShutdownMachine()
-    {
-        if (_fsmBoss == null) return;
-        GameManager.FsmMgr?.DestroyFsm<BossSpeedUp>();
-        (_fsmBoss as FsmBase)?.Shutdown();
-        _fsmBoss = null;
     }
 }

@@ -16,7 +16,7 @@ namespace Skyvane.Art.Cubes;
 /// The templates of the bomb, gift and pickup cubes, the four bosses, the battle pickups, the invisible blast
 /// objects and the effects they play: the bomb flashes and beams, the gift's burst and the boss's lane warning.
 /// </summary>
-public static class SpecialCubeTemplates
+public static class BombItemCubeTemplates
 {
     private const int Base = GameGlobalData.LAYER_SPRITE_75;
 
