@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that makes every virus grow 1.5 times for a while.</summary>
-public class BossAddBig : MachineBoss<BossAddBig, BossIdle_AddBig<BossAddBig>, BossAtk_AddBig<BossAddBig>>
+public class BossAddBig : SkillItemBoss<BossAddBig, BossIdle_AddBig<BossAddBig>, BossAtk_AddBig<BossAddBig>, ItemExpandVenom>
 {
     public enum CurSkillType
     {
@@ -27,30 +27,5 @@ public class BossAddBig : MachineBoss<BossAddBig, BossIdle_AddBig<BossAddBig>, B
 
     public FrameAnimator? SkillTipAnim;
 
-    /// <summary>The skill item, waiting unseen until the skill runs it.</summary>
-    public ItemExpandVenom? bossItem;
-
-    protected void SpawnBossItem()
-    {
-        if (bossItem != null && !bossItem.IsDirty) return;
-        bossItem = GameItemManager.Instance.Spawn<ItemExpandVenom>(ResourcePath.ITEM_EXPAND_VENOM, ResourcePath.ITEM_EXPAND_VENOM);
-        if (bossItem == null) return;
-        var hide = GameGlobalData.GameItemHidePos;
-        bossItem.Transform.LocalPosition = new Vector3(hide.X, hide.Y, 0f);
-    }
-
-    // Cleaning the item ends a skill still in effect.
-    protected void CleanBossItem()
-    {
-        if (bossItem != null && !bossItem.IsDirty) bossItem.Clean();
-        bossItem = null;
-    }
-
-    protected override void SetUpSkillParts() => SpawnBossItem();
-
-    protected override void EndFight()
-    {
-        CleanBossItem();
-        ShutdownMachine();
-    }
+    protected override string BossItemPath => ResourcePath.ITEM_EXPAND_VENOM;
 }

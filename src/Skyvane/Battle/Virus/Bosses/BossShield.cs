@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that shields every other virus from bullets for a while.</summary>
-public class BossShield : MachineBoss<BossShield, BossIdle_Shield<BossShield>, BossAtk_Shield<BossShield>>
+public class BossShield : SkillItemBoss<BossShield, BossIdle_Shield<BossShield>, BossAtk_Shield<BossShield>, ItemShieldVenom>
 {
     public enum CurSkillType
     {
@@ -29,26 +29,7 @@ public class BossShield : MachineBoss<BossShield, BossIdle_Shield<BossShield>, B
 
     public Transform? Eyes;
 
-    /// <summary>The skill item, waiting unseen until the skill runs it.</summary>
-    public ItemShieldVenom? bossItem;
-
-    protected void SpawnBossItem()
-    {
-        if (bossItem != null && !bossItem.IsDirty) return;
-        bossItem = GameItemManager.Instance.Spawn<ItemShieldVenom>(ResourcePath.ITEM_SHIELD_VENOM, ResourcePath.ITEM_SHIELD_VENOM);
-        if (bossItem == null) return;
-        var hide = GameGlobalData.GameItemHidePos;
-        bossItem.Transform.LocalPosition = new Vector3(hide.X, hide.Y, 0f);
-    }
-
-    // Cleaning the item ends a skill still in effect.
-    protected void CleanBossItem()
-    {
-        if (bossItem != null && !bossItem.IsDirty) bossItem.Clean();
-        bossItem = null;
-    }
-
-    protected override void SetUpSkillParts() => SpawnBossItem();
+    protected override string BossItemPath => ResourcePath.ITEM_SHIELD_VENOM;
 
     // The shield goes with the boss: bullets hurt the viruses again and their tint comes off.
     protected override void EndFight()

@@ -10,7 +10,7 @@ using VodozOzuv.Framework.Fsm;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>The virus boss that makes every virus move 1.5 times as fast for a while.</summary>
-public class BossSpeedUp : MachineBoss<BossSpeedUp, BossIdle_SpeedUp<BossSpeedUp>, BossAtk_SpeedUp<BossSpeedUp>>
+public class BossSpeedUp : SkillItemBoss<BossSpeedUp, BossIdle_SpeedUp<BossSpeedUp>, BossAtk_SpeedUp<BossSpeedUp>, ItemEnhanceVenom>
 {
     public enum CurSkillType
     {
@@ -31,24 +31,7 @@ public class BossSpeedUp : MachineBoss<BossSpeedUp, BossIdle_SpeedUp<BossSpeedUp
 
     public Transform? Eyes;
 
-    /// <summary>The skill item, waiting unseen until the skill runs it.</summary>
-    public ItemEnhanceVenom? bossItem;
-
-    protected void SpawnBossItem()
-    {
-        if (bossItem != null && !bossItem.IsDirty) return;
-        bossItem = GameItemManager.Instance.Spawn<ItemEnhanceVenom>(ResourcePath.ITEM_ENHANCE_VENOM, ResourcePath.ITEM_ENHANCE_VENOM);
-        if (bossItem == null) return;
-        var hide = GameGlobalData.GameItemHidePos;
-        bossItem.Transform.LocalPosition = new Vector3(hide.X, hide.Y, 0f);
-    }
-
-    // Cleaning the item ends a skill still in effect.
-    protected void CleanBossItem()
-    {
-        if (bossItem != null && !bossItem.IsDirty) bossItem.Clean();
-        bossItem = null;
-    }
+    protected override string BossItemPath => ResourcePath.ITEM_ENHANCE_VENOM;
 
     protected override void SetUpSkillParts()
     {
