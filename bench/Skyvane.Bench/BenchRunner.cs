@@ -79,6 +79,9 @@ public static class BenchRunner
             }
         }
         for (int b = 0; b < benches.Length; b++) Report(names[b], benches[b], runs[b]);
+        // The median of each of the others against the first's.
+        double first = Median(runs[0].Samples);
+        for (int b = 1; b < benches.Length; b++) Console.WriteLine($"{names[b]} / {names[0]}: {Median(runs[b].Samples) / first:F1}x (medians)");
         foreach (var bench in benches) bench.Teardown();
     }
 
@@ -101,7 +104,7 @@ public static class BenchRunner
         int n = samples.Length;
         double mean = samples.Average();
         Array.Sort(samples);
-        Console.WriteLine($"{name,-36} median {samples[n / 2],9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
+        Console.WriteLine($"{name,-36} median {Median(samples),9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
             $"p99 {Percentile(samples, 0.99),9:F1} us   alloc {run.Allocated / (double)n,8:F1} B/op (all threads {run.AllocatedAll / (double)n,8:F1})   ({n} ops) {bench.Note}");
     }
 
@@ -127,6 +130,8 @@ public static class BenchRunner
             Allocated += GC.GetAllocatedBytesForCurrentThread() - before;
         }
     }
+
+    private static double Median(double[] sorted) => sorted[sorted.Length / 2];
 
     /// <summary>The sample below which the share <paramref name="q"/> of the sorted samples lie.</summary>
     private static double Percentile(double[] sorted, double q) => sorted[Math.Min(sorted.Length - 1, (int)(sorted.Length * q))];
