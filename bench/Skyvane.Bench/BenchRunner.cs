@@ -96,6 +96,8 @@ public static class BenchRunner
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
+        // The finalizers the second collection found run now, not in the measurement.
+        GC.WaitForPendingFinalizers();
     }
 
     private static void Report(string name, IBenchmark bench, Measurement run)
