@@ -25,6 +25,8 @@ public sealed class WindowHost : Game
     private bool _exitAllowed;
     private bool _quitRaised;
     private bool _screenshotFailed;
+    // The scene of the last frame drawn, so that each scene's first frame is noted in the log.
+    private string? _drawnScene;
 
     /// <param name="start">Builds the game once the window and its device exist.</param>
     public WindowHost(GameLoop loop, WindowOptions options, Action<GameLoop> start)
@@ -109,6 +111,12 @@ public sealed class WindowHost : Game
             _screenshotFailed = !_renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
         _renderer.Draw(_loop, _viewport);
         base.Draw(gameTime);
+        var scene = _loop.Scenes.ActiveSceneName;
+        if (scene != _drawnScene)
+        {
+            _drawnScene = scene;
+            Log.Debug($"First frame of scene {scene} drawn, {ProcessClock.Milliseconds} ms after the process started");
+        }
         if (_loop.QuitRequested) FinishAndExit();
     }
 
