@@ -1,0 +1,112 @@
+using Skyvane.Engine.Logging;
+using Skyvane.Engine.Scene;
+
+namespace Skyvane.Tests.Tour;
+
+/// <summary>Every template, sprite set and sound the game's code and screens ask for by name is there at start.</summary>
+[Collection(GameCollection.Name)]
+public sealed class NamedResourceTests : IDisposable
+{
+    private readonly GameTestSession _session = GameTestReset.Fresh(loadTables: false);
+
+    public NamedResourceTests() => GameResources.Register(_session.Loop.Resources);
+
+    public void Dispose() => _session.Dispose();
+
+    public static TheoryData<string> Templates => new()
+    {
+        // Interface layouts and their list items.
+        "UI/UILayer", "ui_mainview", "ui_topbannerview", "ui_tipview", "ui_airdrop", "ui_airdropview", "ui_battlereadyview",
+        "ui_continueview", "ui_goldexchange", "ui_guidelineview", "ui_guideview", "ui_resultview", "ui_selectview",
+        "ui_signinview", "ui_speedupview", "ui_vipview", "ui_waitguideview",
+        "UI/AutoMergeView/ui_autoMergeview", "UI/BackgroundView/ui_backgroundview", "UI/BattleView/ui_battleendless",
+        "UI/BattleView/ui_battlegoldview", "UI/BattleView/ui_battleview", "UI/DailyTask/ui_dailytaskview",
+        "UI/DailyTask/ui_dailytaskview_item_task", "UI/SceneView/ui_scene_item", "UI/SceneView/ui_sceneview",
+        "UI/ShopView/ui_shopview", "UI/ShopView/ui_shopview_item", "UI/TestView/ui_testview",
+        "UI/VirusMapView/ui_virusMapView", "UI/VirusMapView/ui_virusmap_item", "UI/ui_luckdrawview", "UI/ui_mapRewardview",
+        "UI/ui_pauseview", "UI/ui_supplycrateview",
+        "VenomUI/ui_battleview_itemicon", "VenomUI/ui_getweapon", "VenomUI/ui_tryOutView", "VenomUI/ui_venom_battleview",
+        "VenomUI/ui_weaponview", "VenomUI/ui_weaponview_item_weapon",
+        // The virus map's figures.
+        "UI/VirusMapView/ui_Venom0", "UI/VirusMapView/ui_VenomHealer", "UI/VirusMapView/ui_VenomSlower",
+        "UI/VirusMapView/ui_VenomSpawner", "UI/VirusMapView/ui_VenomTracker", "UI/VirusMapView/ui_VenomRegenerationer",
+        "UI/VirusMapView/ui_VenomSplasher", "UI/VirusMapView/ui_VenomSprinter", "UI/VirusMapView/ui_VenomBlaster",
+        "UI/VirusMapView/ui_VenomObstacle", "UI/VirusMapView/ui_VenomTeamer", "UI/VirusMapView/ui_VenomCopy",
+        // Battle backgrounds.
+        "UI/BackgroundView/ui_bg_1", "UI/BackgroundView/ui_bg_2", "UI/BackgroundView/ui_bg_3", "UI/BackgroundView/ui_bg_4",
+        "UI/BackgroundView/ui_bg_5", "UI/BackgroundView/ui_bg_6",
+        // The board.
+        "Plane/plane_merget", "default_place", "fx_hebing",
+        // Cubes and their bullets.
+        "Cube/cube_common_6", "Cube/cube_end", "Cube/cube_progress",
+        "Bullet/bullet_bomb_all", "Bullet/bullet_bomb_column", "Bullet/bullet_bomb_row", "Bullet/bullet_curve",
+        "Bullet/bullet_main1", "Bullet/bullet_rebound", "Bullet/bullet_shotgun", "Bullet/bullet_through",
+        // Effects.
+        "Effect/eff_boss_tip", "Effect/eff_cube_bomb_all", "Effect/eff_cube_bomb_columns_new", "Effect/eff_cube_bomb_row",
+        "Effect/eff_cube_boss_chip_new", "Effect/eff_cube_chip", "Effect/eff_cube_chip_new", "Effect/eff_cube_gold_chip_new",
+        "Effect/eff_cube_itemcube_chip_new", "Effect/eff_cube_missile_bomb", "Effect/eff_earning_tip",
+        "Effect/eff_item_get_flash", "Effect/eff_item_magnet", "Effect/eff_item_rush_line", "Effect/eff_item_rush_plane",
+        "Effect/eff_missile_tip", "Effect/eff_place_unlock", "Effect/eff_plane_die", "Effect/eff_plane_maingun_hit",
+        "GameEffect/BlasterExplo", "GameEffect/HealParticle", "GameEffect/Revive",
+        "GameEffect/HitEffect/eff_player_main1_hit", "GameEffect/HitEffect/eff_player_main1_hit_light",
+        "GameEffect/HitEffect/eff_player_weapon2_hit", "GameEffect/HitEffect/eff_player_weapon3_hit",
+        "GameEffect/HitEffect/eff_player_weapon4_hit", "GameEffect/HitEffect/eff_player_weapon5_hit",
+        "GameEffect/HitEffect/three_hit_light", "GameEffect/Player/Die/eff_player_die_smoke",
+        "GameEffect/Venom/Bomb/BossDieEff", "GameEffect/Venom/Bomb/eff_venom_bomb", "GameEffect/Venom/Bomb/eff_venom_bomb_chip",
+        "GameEffect/Venom/Bomb/eff_venom_bomb_light", "GameEffect/Venom/UpGrade/eff_player_upgarde",
+        // Cube battle pickups.
+        "GameItem/float_coin", "GameItem/float_diamond", "GameItem/item_diamond", "GameItem/item_double_atk",
+        "GameItem/item_double_gold", "GameItem/item_double_magnet", "GameItem/item_gold", "GameItem/item_goldx5",
+        "GameItem/item_plane", "GameItem/item_shield", "GameItem/item_super_rush", "GameItem/item_time",
+        "GameItem/plane_shield",
+        // The plane, its weapons and wingman.
+        "Plane/player_plane", "VenomPlayer/Weapon", "VenomPlayer/player_wingman",
+        "VenomPlayer/player_weapon_1", "VenomPlayer/player_weapon_2", "VenomPlayer/player_weapon_3",
+        "VenomPlayer/player_weapon_4", "VenomPlayer/player_weapon_5",
+        // Viruses, their bosses, bullets and items.
+        "Venom/Venom0", "Venom/VenomBlaster", "Venom/VenomCopy", "Venom/VenomHealer", "Venom/VenomObstacle",
+        "Venom/VenomRegenerationer", "Venom/VenomSlower", "Venom/VenomSpawner", "Venom/VenomSplasher",
+        "Venom/VenomSprinter", "Venom/VenomTeamer", "Venom/VenomTracker",
+        "VenomBoss/boss_addBig", "VenomBoss/boss_missile", "VenomBoss/boss_selfSpeed", "VenomBoss/boss_shield",
+        "VenomBoss/boss_speedUp",
+        "VenomBullet/bullet_main1", "VenomBullet/bullet_main2", "VenomBullet/bullet_weapon1", "VenomBullet/bullet_weapon2",
+        "VenomBullet/bullet_weapon3", "VenomBullet/bullet_weapon4", "VenomBullet/bullet_weapon4_bomb",
+        "VenomBullet/bullet_weapon5", "VenomBullet/bullet_weapon5_bomb",
+        "VenomItem/FloatCoin", "VenomItem/FloatDiamond", "VenomItem/FloatProp", "VenomItem/ItemCoinBullet",
+        "VenomItem/ItemEnhanceVenom", "VenomItem/ItemEnhancedBulletDamage", "VenomItem/ItemExpandVenom",
+        "VenomItem/ItemFastFireRate", "VenomItem/ItemShield", "VenomItem/ItemShieldVenom", "VenomItem/ItemSlowPlayer",
+        "VenomItem/ItemWeakenVenom", "VenomItem/ItemWingman", "VenomItem/NoAnimCoin",
+        // Sprite sets and the atlases.
+        "Sprite/sprites_plane", "Sprite/sprite_weapon", "Sprite/sprite_battle_tips", "Sprite/sprite_game",
+        "Sprite/sprite_luckdraw", "Sprite/sprite_tryout", "Sprite/sprite_scene", "GameAtlas/MainAtlas",
+        "GameAtlas/VenomNumber", "Gray/gray_image_001m",
+    };
+
+    public static TheoryData<string> Sounds => new()
+    {
+        "Sound/bd1", "Sound/bd2", "Sound/bd3", "Sound/bd4", "Sound/bd5", "Sound/bgm1", "Sound/bgm2-1", "Sound/bgm2-2",
+        "Sound/bgm3", "Sound/bgm5", "Sound/bgm_1", "Sound/boss", "Sound/bossdeath", "Sound/break1", "Sound/break2",
+        "Sound/button", "Sound/change", "Sound/clock", "Sound/coin", "Sound/drop", "Sound/fallbox", "Sound/fit",
+        "Sound/fu1", "Sound/fu2", "Sound/fu3", "Sound/fu4", "Sound/fu5", "Sound/getcoin", "Sound/getcoins",
+        "Sound/getdiamond", "Sound/getitem", "Sound/hit", "Sound/hitbrick", "Sound/levelGrade", "Sound/missile",
+        "Sound/newplane", "Sound/notenough", "Sound/openbox", "Sound/payment", "Sound/popup", "Sound/rush",
+        "Sound/sfx_start_01", "Sound/shine", "Sound/sprint", "Sound/tnt", "Sound/victory", "Sound/warning1",
+        "Sound/warning2", "Sound/warning3", "Sound/wheel", "Sound/win",
+    };
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void EveryNamedTemplateAndSpriteSet_IsRegistered(string path)
+    {
+        using var capture = Log.Capture();
+        Assert.NotNull(_session.Loop.Resources.Load<object>(path));
+        Assert.Empty(capture.Errors);
+    }
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void EveryNamedSound_IsRegistered(string path)
+    {
+        Assert.NotNull(_session.Loop.Resources.Load<Skyvane.Engine.Audio.AudioClip>(path));
+    }
+}
