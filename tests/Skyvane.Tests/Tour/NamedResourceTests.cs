@@ -1,5 +1,14 @@
+using System.Globalization;
+using System.Reflection;
+using Skyvane.Art.Effects;
+using Skyvane.Art.Planes;
+using Skyvane.Core.Assets;
+using Skyvane.Data;
+using Skyvane.Engine.Audio;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Scene;
+using Skyvane.Merge;
+using Skyvane.Screens.Battle;
 
 namespace Skyvane.Tests.Tour;
 
@@ -21,7 +30,7 @@ public sealed class NamedResourceTests : IDisposable
         "ui_signinview", "ui_speedupview", "ui_vipview", "ui_waitguideview",
         "UI/AutoMergeView/ui_autoMergeview", "UI/BackgroundView/ui_backgroundview", "UI/BattleView/ui_battleendless",
         "UI/BattleView/ui_battlegoldview", "UI/BattleView/ui_battleview", "UI/DailyTask/ui_dailytaskview",
-        "UI/DailyTask/ui_dailytaskview_item_task", "UI/SceneView/ui_scene_item", "UI/SceneView/ui_sceneview",
+        "UI/SceneView/ui_scene_item", "UI/SceneView/ui_sceneview",
         "UI/ShopView/ui_shopview", "UI/ShopView/ui_shopview_item", "UI/TestView/ui_testview",
         "UI/VirusMapView/ui_virusMapView", "UI/VirusMapView/ui_virusmap_item", "UI/ui_luckdrawview", "UI/ui_mapRewardview",
         "UI/ui_pauseview", "UI/ui_supplycrateview",
@@ -31,7 +40,7 @@ public sealed class NamedResourceTests : IDisposable
         "UI/VirusMapView/ui_Venom0", "UI/VirusMapView/ui_VenomHealer", "UI/VirusMapView/ui_VenomSlower",
         "UI/VirusMapView/ui_VenomSpawner", "UI/VirusMapView/ui_VenomTracker", "UI/VirusMapView/ui_VenomRegenerationer",
         "UI/VirusMapView/ui_VenomSplasher", "UI/VirusMapView/ui_VenomSprinter", "UI/VirusMapView/ui_VenomBlaster",
-        "UI/VirusMapView/ui_VenomObstacle", "UI/VirusMapView/ui_VenomTeamer", "UI/VirusMapView/ui_VenomCopy",
+        "UI/VirusMapView/ui_VenomObstacle", "UI/VirusMapView/ui_VenomTeamer",
         // Battle backgrounds.
         "UI/BackgroundView/ui_bg_1", "UI/BackgroundView/ui_bg_2", "UI/BackgroundView/ui_bg_3", "UI/BackgroundView/ui_bg_4",
         "UI/BackgroundView/ui_bg_5", "UI/BackgroundView/ui_bg_6",
@@ -51,7 +60,7 @@ public sealed class NamedResourceTests : IDisposable
         "GameEffect/HitEffect/eff_player_main1_hit", "GameEffect/HitEffect/eff_player_main1_hit_light",
         "GameEffect/HitEffect/eff_player_weapon2_hit", "GameEffect/HitEffect/eff_player_weapon3_hit",
         "GameEffect/HitEffect/eff_player_weapon4_hit", "GameEffect/HitEffect/eff_player_weapon5_hit",
-        "GameEffect/HitEffect/three_hit_light", "GameEffect/Player/Die/eff_player_die_smoke",
+        "GameEffect/HitEffect/three_hit_light",
         "GameEffect/Venom/Bomb/BossDieEff", "GameEffect/Venom/Bomb/eff_venom_bomb", "GameEffect/Venom/Bomb/eff_venom_bomb_chip",
         "GameEffect/Venom/Bomb/eff_venom_bomb_light", "GameEffect/Venom/UpGrade/eff_player_upgarde",
         // Cube battle pickups.
@@ -69,29 +78,103 @@ public sealed class NamedResourceTests : IDisposable
         "Venom/VenomSprinter", "Venom/VenomTeamer", "Venom/VenomTracker",
         "VenomBoss/boss_addBig", "VenomBoss/boss_missile", "VenomBoss/boss_selfSpeed", "VenomBoss/boss_shield",
         "VenomBoss/boss_speedUp",
-        "VenomBullet/bullet_main1", "VenomBullet/bullet_main2", "VenomBullet/bullet_weapon1", "VenomBullet/bullet_weapon2",
+        "VenomBullet/bullet_weapon1", "VenomBullet/bullet_weapon2",
         "VenomBullet/bullet_weapon3", "VenomBullet/bullet_weapon4", "VenomBullet/bullet_weapon4_bomb",
         "VenomBullet/bullet_weapon5", "VenomBullet/bullet_weapon5_bomb",
-        "VenomItem/FloatCoin", "VenomItem/FloatDiamond", "VenomItem/FloatProp", "VenomItem/ItemCoinBullet",
+        "VenomItem/FloatCoin", "VenomItem/FloatDiamond", "VenomItem/ItemCoinBullet",
         "VenomItem/ItemEnhanceVenom", "VenomItem/ItemEnhancedBulletDamage", "VenomItem/ItemExpandVenom",
         "VenomItem/ItemFastFireRate", "VenomItem/ItemShield", "VenomItem/ItemShieldVenom", "VenomItem/ItemSlowPlayer",
         "VenomItem/ItemWeakenVenom", "VenomItem/ItemWingman", "VenomItem/NoAnimCoin",
         // Sprite sets and the atlases.
         "Sprite/sprites_plane", "Sprite/sprite_weapon", "Sprite/sprite_battle_tips", "Sprite/sprite_game",
-        "Sprite/sprite_luckdraw", "Sprite/sprite_tryout", "Sprite/sprite_scene", "GameAtlas/MainAtlas",
-        "GameAtlas/VenomNumber", "Gray/gray_image_001m",
+        "Sprite/sprite_luckdraw", "Sprite/sprite_tryout", "Sprite/sprite_scene",
+        "GameAtlas/VenomNumber",
     };
+
+    /// <summary>
+    /// Resource names kept as constants for their names, that nothing in the game loads: the three sounds never
+    /// played, and templates whose place is taken by others (the main gun's bullets, the figure of the copying virus
+    /// the map does not list, the atlas, the task row and the float item built in code).
+    /// </summary>
+    private static readonly HashSet<string> NeverLoaded = new()
+    {
+        ResourcePath.BGM2_2, ResourcePath.SOUND_WIN, ResourcePath.SOUND_BOSS_TIPS,
+        ResourcePath.BULLET_SMALL, ResourcePath.BULLET_SMALL_ENHANCED, ResourcePath.FLOATPROP, ResourcePath.UI_TASK_ITEM,
+        ResourcePath.MAINATLAS, ResourcePath.ui_VenomCopy, ResourcePath.PLAYER_EFFECT_DIE_SMOKE,
+    };
+
+    // The folders that the constants naming only a template are joined to.
+    private static readonly string[] Roots =
+    {
+        ResourcePath.VENOM_BOMB_EFFECT_ROOT, ResourcePath.PLAYER_EFFECT_UPGRADE_ROOT, ResourcePath.PLAYER_EFFECT_DIE_ROOT,
+        ResourcePath.HIT_EFFECT_ROOT, VirusMapViewMediator.FigureRoot,
+    };
+
+    /// <summary>Every resource constant as the game asks for it: whole paths, names under their folder, numbered paths for each number.</summary>
+    public static TheoryData<string> Constants()
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (var field in typeof(ResourcePath).GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            if (!field.IsLiteral || field.GetRawConstantValue() is not string value || NeverLoaded.Contains(value)) continue;
+            if (value.EndsWith('/') || value == ResourcePath.PLANE_MODEL) continue;
+            if (value.Contains("{0}", StringComparison.Ordinal))
+            {
+                int[] numbers = value == ResourcePath.WEAPONPARTICLE ? new[] { WeaponTemplates.LaserGlowId } : new[] { 1, 2, 3, 4, 5 };
+                foreach (int n in numbers) names.Add(string.Format(CultureInfo.InvariantCulture, value, n));
+            }
+            else
+            {
+                names.Add(value);
+            }
+        }
+        var data = new TheoryData<string>();
+        foreach (string name in names) data.Add(name);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Constants))]
+    public void EveryResourceConstant_TheGameLoads_IsRegistered(string name)
+    {
+        var resources = _session.Loop.Resources;
+        bool found = name.Contains('/')
+            ? resources.TryLoad<object>(name) != null
+            : Roots.Any(root => resources.TryLoad<object>(root + name) != null);
+        Assert.True(found, name + " is not registered" + (name.Contains('/') ? "" : " under any of its folders"));
+    }
+
+    [Fact]
+    public void EveryClipLoadedAtStart_IsRegistered_AndEverySoundConstantIsOneOfThem()
+    {
+        var missing = GameManager.SoundPaths.Where(p => _session.Loop.Resources.TryLoad<AudioClip>(p) == null);
+        Assert.Empty(missing);
+        var sounds = typeof(ResourcePath).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => f.GetRawConstantValue() as string)
+            .Where(v => v != null && v.StartsWith("Sound/", StringComparison.Ordinal) && !NeverLoaded.Contains(v));
+        Assert.Empty(sounds.Except(GameManager.SoundPaths));
+    }
+
+    [Fact]
+    public void EveryPlaneOfTheTables_HasItsModel()
+    {
+        Assert.True(GameGlobalData.LoadTables(out string? error), error);
+        var resources = _session.Loop.Resources;
+        var planes = GameGlobalData.mergeTargetJson.Select(r => PlaneArt.ModelPath(GameDataHelper.Instance.GetPlaneResID(r.ID)));
+        Assert.Empty(planes.Where(p => resources.TryLoad<Template>(p) == null));
+    }
 
     public static TheoryData<string> Sounds => new()
     {
-        "Sound/bd1", "Sound/bd2", "Sound/bd3", "Sound/bd4", "Sound/bd5", "Sound/bgm1", "Sound/bgm2-1", "Sound/bgm2-2",
-        "Sound/bgm3", "Sound/bgm5", "Sound/bgm_1", "Sound/boss", "Sound/bossdeath", "Sound/break1", "Sound/break2",
+        "Sound/bd1", "Sound/bd2", "Sound/bd3", "Sound/bd4", "Sound/bd5", "Sound/bgm1", "Sound/bgm2-1",
+        "Sound/bgm3", "Sound/bgm5", "Sound/bgm_1", "Sound/bossdeath", "Sound/break1", "Sound/break2",
         "Sound/button", "Sound/change", "Sound/clock", "Sound/coin", "Sound/drop", "Sound/fallbox", "Sound/fit",
         "Sound/fu1", "Sound/fu2", "Sound/fu3", "Sound/fu4", "Sound/fu5", "Sound/getcoin", "Sound/getcoins",
         "Sound/getdiamond", "Sound/getitem", "Sound/hit", "Sound/hitbrick", "Sound/levelGrade", "Sound/missile",
         "Sound/newplane", "Sound/notenough", "Sound/openbox", "Sound/payment", "Sound/popup", "Sound/rush",
         "Sound/sfx_start_01", "Sound/shine", "Sound/sprint", "Sound/tnt", "Sound/victory", "Sound/warning1",
-        "Sound/warning2", "Sound/warning3", "Sound/wheel", "Sound/win",
+        "Sound/warning2", "Sound/warning3", "Sound/wheel",
     };
 
     [Theory]

@@ -90,6 +90,87 @@ public sealed class PlayerTourTests : IDisposable
         features.Settings();
         Note("features");
 
+        // Quit: the window's close saves the game.
+        double goldAtQuit = GameGlobalData.gold;
+        var planesAtQuit = TourPlayer.Planes().Where(id => id > 0).OrderBy(id => id).ToArray();
+        _session.Loop.RaiseQuit();
+        string saved = File.ReadAllText(_session.PrefsPath);
+        var quitAt = _session.Clock.UtcNow;
+        _session.Dispose();
+
+        // Back the next day, 26 hours later.
+        _session = GameTestReset.Fresh(loadTables: false);
+        _session.Clock.SetUtc(quitAt.AddHours(26));
+        File.WriteAllText(_session.PrefsPath, saved);
+        TestBoot.ToMainScreen(_session);
+        _player.Attach(_session);
+        TourBattles.NoVideos();
+        _player.Seconds(1f);
+        Note("relaunched");
+        Assert.Equal(goldAtQuit, GameGlobalData.gold, 0);
+        Assert.Equal(planesAtQuit, TourPlayer.Planes().Where(id => id > 0).OrderBy(id => id).ToArray());
+        board.CollectOfflineIncome();
+        Assert.True(GameGlobalData.gold > goldAtQuit, "the time away paid nothing");
+        Note("offline income");
+        features.SignIn(expectedDay: 2);
+
+        AssertNoFaults();
+    }
+
+    /// <summary>A saved game past virus level 34: the modes that open only that far on.</summary>
+    public const string VeteranPrefs = "{\"format\":1,\"ints\":{\"VenomLevelID\":34,\"PlayerNewGuideIndex\":-1},\"floats\":{},\"strings\":{}}";
+
+    [Fact]
+    public void APlayerPastVirusLevel30_SpinsTheWheel_PlaysTheGoldLevel_AnEndlessRun_AndAVirusBoss_WithNoFault()
+    {
+        File.WriteAllText(_session.PrefsPath, VeteranPrefs);
+        TestBoot.ToMainScreen(_session);
+        _player.Attach(_session);
+        TourBattles.NoVideos();
+        _player.Seconds(1f);
+        Note("launched");
+        var battles = new TourBattles(_player, Note);
+        var board = new TourBoard(_player, Note);
+        var features = new TourFeatures(_player, board, Note);
+        features.Wheel();
+        board.BuyAndMerge();
+
+        // The gold level from its entrance on the main screen: free twice a period.
+        int free = GameGlobalData.goldLevelFreeCount;
+        Assert.True(free > 0, "the gold level has no free entry");
+        battles.FromTheMainScreen(m => m.eventHandlerStartGoldLevel, "gold level", LevelType.Gold);
+        Assert.Equal(free - 1, GameGlobalData.goldLevelFreeCount);
+        battles.FlyToTheResult();
+        battles.Claim();
+        battles.BackToTheMainScreen();
+
+        // An endless run: flown until the plane is hit, the revive declined.
+        battles.FromTheMainScreen(m => m.btnEndLevel, "endless run", LevelType.Endless);
+        battles.FlyToTheResult();
+        Assert.True(GameGlobalData.endlessDistance > 0 || TourPlayer.Showing<ResultView>(), "the endless run flew no distance");
+        battles.Claim();
+        battles.BackToTheMainScreen();
+
+        // The virus mode from its button; level 35 is a boss level.
+        int virusLevel = GameGlobalData.venomLevelID;
+        battles.VirusFromTheMainScreen();
+        bool won = battles.FlyToTheResult(out bool bossFought);
+        Assert.Equal(virusLevel + (won ? 1 : 0), GameGlobalData.venomLevelID);
+        Assert.True(bossFought, "virus level 35 showed no boss");
+        battles.Claim();
+        battles.HomeFromThePreBattleScreen();
+
+        AssertNoFaults();
+    }
+
+    [Fact]
+    public void ATestRun_ItsRoundOfBattleEffects_ShowsNoFault()
+    {
+        TestBoot.ToMainScreen(_session, new MainSceneSwitches { IsTest = true });
+        _player.Attach(_session);
+        bool ended = _session.Loop.StepUntil(() => Skyvane.Engine.Scene.GameObject.Find("EffectsShowcase") == null, 900);
+        Assert.True(ended, "the test run's round of effects did not end");
+        _player.Seconds(2f);
         AssertNoFaults();
     }
 

@@ -138,4 +138,13 @@ internal sealed class TourBattles
         _player.WaitFor(() => TourPlayer.Showing<MainView>() && !GameGlobalData.inGame, "the main screen after the battle", 15f);
         _player.Seconds(1f);
     }
+
+    /// <summary>A battle started from one of the main screen's entrances.</summary>
+    public void FromTheMainScreen(Func<MainViewComponent, Skyvane.Engine.Scene.Component?> entrance, string what, LevelType type)
+    {
+        var main = TourPlayer.Screen<MainView, MainViewComponent>();
+        _player.Tap(entrance(main), "the main screen's " + what + " entrance");
+        _player.WaitFor(() => GameGlobalData.inGame && GameGlobalData.GameState == GameState.Gaming, "the " + what + " to start");
+        Assert.Equal(type, GameGlobalData.gameType);
+    }
 }

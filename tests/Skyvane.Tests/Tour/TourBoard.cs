@@ -41,6 +41,8 @@ internal sealed class TourBoard
             _player.Tap(TourPlayer.Screen<GoldExchangeView, GoldExchangeViewComponent>().close, "the gold exchange's close");
         else if (TourPlayer.Showing<GradeView>())
             _player.Tap(TourPlayer.Screen<GradeView, GradeComponent>().notnow, "the rating's not-now");
+        else if (TourPlayer.Showing<LuckDrawView>())
+            _player.Tap(TourPlayer.Screen<LuckDrawView, LuckDrawViewComponent>().btnClose, "the wheel's close");
         else if (TourPlayer.Showing<SignInView>())
             _player.Tap(TourPlayer.Screen<SignInView, SignInComponent>().close, "the sign-in's close");
         else
@@ -54,6 +56,19 @@ internal sealed class TourBoard
         for (int i = 0; i < 10 && ClosePopUp(); i++)
         {
         }
+    }
+
+    /// <summary>The offline income offered at launch: its amount shown, its plain claim paid into the purse.</summary>
+    public void CollectOfflineIncome()
+    {
+        _player.WaitFor(TourPlayer.Showing<OfflineView>, "the offline income's pop-up");
+        var offline = TourPlayer.Screen<OfflineView, OfflineViewComponent>();
+        Assert.False(string.IsNullOrEmpty(offline.txtEarning?.Content), "the offline income shows no amount");
+        _note("offline: " + offline.txtEarning!.Content + " for " + offline.txtOffline?.Content);
+        _player.Seconds(0.6f);
+        _player.Tap(offline.btnGet, "the offline income's claim");
+        _player.WaitFor(() => !TourPlayer.Showing<OfflineView>(), "the offline income's pop-up to close");
+        _player.Seconds(2.5f);
     }
 
     /// <summary>Taps every plane box on the board open (not the video crate); true when one was opened.</summary>

@@ -95,10 +95,13 @@ internal sealed class TourFeatures
     public void Wheel()
     {
         Assert.True(Main.btnLuckyDraw!.GameObject.ActiveInHierarchy, "the wheel's button is not on the main screen");
-        Open<LuckDrawView>(Main.btnLuckyDraw, "wheel");
+        // While its free spin waits, the wheel opens by itself at launch.
+        if (!TourPlayer.Showing<LuckDrawView>()) Open<LuckDrawView>(Main.btnLuckyDraw, "wheel");
+        else _player.Seconds(0.6f);
         var wheel = TourPlayer.Screen<LuckDrawView, LuckDrawViewComponent>();
         Assert.True(GameGlobalData.luckDrawFreeCount > 0, "a new player has no free spin");
-        double gold = GameGlobalData.gold, diamonds = GameGlobalData.diamond;
+        double gold = GameGlobalData.gold, diamonds = GameGlobalData.diamond, worth = Worth();
+        int boxes = TourPlayer.Board.giftMgr.list.Count;
         _player.Tap(wheel.btnAdsFree, "the wheel's free spin");
         _player.WaitFor(() => wheel.objRewardPanel is { ActiveInHierarchy: true }, "the wheel's reward", 15f);
         _player.Seconds(0.6f);
@@ -106,8 +109,8 @@ internal sealed class TourFeatures
         _note("wheel: " + wheel.txtReward!.Content);
         _player.Tap(wheel.btnRewardClose, "the wheel reward's close");
         _player.Seconds(2f);
-        Assert.True(GameGlobalData.gold > gold || GameGlobalData.diamond > diamonds || TourPlayer.Planes().Any(id => id > 0),
-            "the wheel paid nothing");
+        Assert.True(GameGlobalData.gold > gold || GameGlobalData.diamond > diamonds || Worth() > worth
+            || TourPlayer.Board.giftMgr.list.Count > boxes, "the wheel paid nothing");
         if (TourPlayer.Showing<LuckDrawView>()) Close<LuckDrawView>(wheel.btnClose, "wheel");
     }
 
