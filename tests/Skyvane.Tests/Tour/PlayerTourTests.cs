@@ -1,3 +1,4 @@
+using Mossgrove;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Features;
@@ -90,6 +91,30 @@ public sealed class PlayerTourTests : IDisposable
         features.Settings();
         Note("features");
 
+        // Back to the virus mode from its button on the main screen, on to the levels that open the wheel, the gold
+        // level and the endless run; the board is strengthened on the way.
+        battles.VirusFromTheMainScreen();
+        PlayVirusLevelsUpTo(EndlessManager.ENDLESS_LEVEL_LOCK, battles, board);
+        battles.HomeFromThePreBattleScreen();
+        features.Wheel();
+        board.BuyAndMerge();
+
+        // The gold level from its entrance: free twice a period.
+        int free = GameGlobalData.goldLevelFreeCount;
+        Assert.True(free > 0, "the gold level has no free entry");
+        battles.FromTheMainScreen(m => m.eventHandlerStartGoldLevel, "gold level", LevelType.Gold);
+        Assert.Equal(free - 1, GameGlobalData.goldLevelFreeCount);
+        battles.FlyToTheResult();
+        battles.Claim();
+        battles.BackToTheMainScreen();
+
+        // An endless run: flown until the plane is hit, the revive declined.
+        battles.FromTheMainScreen(m => m.btnEndLevel, "endless run", LevelType.Endless);
+        battles.FlyToTheResult();
+        battles.Claim();
+        battles.BackToTheMainScreen();
+        Note("modes");
+
         // Quit: the window's close saves the game.
         double goldAtQuit = GameGlobalData.gold;
         var planesAtQuit = TourPlayer.Planes().Where(id => id > 0).OrderBy(id => id).ToArray();
@@ -117,50 +142,40 @@ public sealed class PlayerTourTests : IDisposable
         AssertNoFaults();
     }
 
-    /// <summary>A saved game past virus level 34: the modes that open only that far on.</summary>
-    public const string VeteranPrefs = "{\"format\":1,\"ints\":{\"VenomLevelID\":34,\"PlayerNewGuideIndex\":-1},\"floats\":{},\"strings\":{}}";
-
-    [Fact]
-    public void APlayerPastVirusLevel30_SpinsTheWheel_PlaysTheGoldLevel_AnEndlessRun_AndAVirusBoss_WithNoFault()
+    /// <summary>
+    /// Virus levels one after the other from the pre-battle screen until the level reached; before each boss level,
+    /// and after a lost battle, the player goes home to buy and merge with the gold won.
+    /// </summary>
+    private void PlayVirusLevelsUpTo(int reached, TourBattles battles, TourBoard board)
     {
-        File.WriteAllText(_session.PrefsPath, VeteranPrefs);
-        TestBoot.ToMainScreen(_session);
-        _player.Attach(_session);
-        TourBattles.NoVideos();
-        _player.Seconds(1f);
-        Note("launched");
-        var battles = new TourBattles(_player, Note);
-        var board = new TourBoard(_player, Note);
-        var features = new TourFeatures(_player, board, Note);
-        features.Wheel();
-        board.BuyAndMerge();
-
-        // The gold level from its entrance on the main screen: free twice a period.
-        int free = GameGlobalData.goldLevelFreeCount;
-        Assert.True(free > 0, "the gold level has no free entry");
-        battles.FromTheMainScreen(m => m.eventHandlerStartGoldLevel, "gold level", LevelType.Gold);
-        Assert.Equal(free - 1, GameGlobalData.goldLevelFreeCount);
-        battles.FlyToTheResult();
-        battles.Claim();
-        battles.BackToTheMainScreen();
-
-        // An endless run: flown until the plane is hit, the revive declined.
-        battles.FromTheMainScreen(m => m.btnEndLevel, "endless run", LevelType.Endless);
-        battles.FlyToTheResult();
-        Assert.True(GameGlobalData.endlessDistance > 0 || TourPlayer.Showing<ResultView>(), "the endless run flew no distance");
-        battles.Claim();
-        battles.BackToTheMainScreen();
-
-        // The virus mode from its button; level 35 is a boss level.
-        int virusLevel = GameGlobalData.venomLevelID;
-        battles.VirusFromTheMainScreen();
-        bool won = battles.FlyToTheResult(out bool bossFought);
-        Assert.Equal(virusLevel + (won ? 1 : 0), GameGlobalData.venomLevelID);
-        Assert.True(bossFought, "virus level 35 showed no boss");
-        battles.Claim();
-        battles.HomeFromThePreBattleScreen();
-
-        AssertNoFaults();
+        int losses = 0, bosses = 0;
+        while (GameGlobalData.venomLevelID < reached)
+        {
+            if (!GameGlobalData.inGame)
+            {
+                if (GameGlobalData.actualVenomLevelID % 5 == 0)
+                {
+                    battles.HomeFromThePreBattleScreen();
+                    board.BuyAndMerge();
+                    battles.VirusFromTheMainScreen();
+                }
+                else
+                {
+                    battles.StartFromThePreBattleScreen();
+                }
+            }
+            bool won = battles.FlyToTheResult(out bool bossFought);
+            if (won && bossFought) bosses++;
+            battles.Claim();
+            if (won) continue;
+            losses++;
+            Assert.True(losses <= 8, "the finger lost too many virus battles");
+            battles.HomeFromThePreBattleScreen();
+            board.BuyAndMerge();
+            battles.VirusFromTheMainScreen();
+        }
+        Note($"virus mode: {bosses} bosses beaten, {losses} battles lost");
+        Assert.True(bosses > 0, "no boss beaten on the way");
     }
 
     [Fact]

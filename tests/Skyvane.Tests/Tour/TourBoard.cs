@@ -41,6 +41,10 @@ internal sealed class TourBoard
             _player.Tap(TourPlayer.Screen<GoldExchangeView, GoldExchangeViewComponent>().close, "the gold exchange's close");
         else if (TourPlayer.Showing<GradeView>())
             _player.Tap(TourPlayer.Screen<GradeView, GradeComponent>().notnow, "the rating's not-now");
+        else if (TourPlayer.Showing<AutoMergeView>())
+            _player.Tap(TourPlayer.Screen<AutoMergeView, ui_autoMergeViewComponent>().btn_close_But, "the auto-merge offer's close");
+        else if (TourPlayer.Showing<SupplyCrateView>())
+            _player.Tap(TourPlayer.Screen<SupplyCrateView, SupplyCrateViewComponent>().btnClose, "the supply crate's close");
         else if (TourPlayer.Showing<LuckDrawView>())
             _player.Tap(TourPlayer.Screen<LuckDrawView, LuckDrawViewComponent>().btnClose, "the wheel's close");
         else if (TourPlayer.Showing<SignInView>())
@@ -71,6 +75,27 @@ internal sealed class TourBoard
         _player.Seconds(2.5f);
     }
 
+    /// <summary>
+    /// Makes room on a full board without a pair: the lowest plane dragged onto the sell button (shown in the buy
+    /// button's place while a plane is held). False when it is the best one.
+    /// </summary>
+    public bool SellTheLowestPlane()
+    {
+        var places = TourPlayer.Board.placeMgr.places;
+        int best = TourPlayer.Planes().Max();
+        var lowest = places.Where(p => TourPlayer.IdOn(p) is int id && id < best).OrderBy(p => TourPlayer.IdOn(p)).FirstOrDefault();
+        if (lowest == null) return false;
+        int id = TourPlayer.IdOn(lowest)!.Value;
+        double gold = GameGlobalData.gold;
+        _player.Drag(lowest, Main.btnBuy!.Transform.Position);
+        _player.Seconds(0.6f);
+        CloseAllPopUps();
+        Assert.True(TourPlayer.IdOn(lowest) == null, $"plane {id} dropped on the sell button was not sold");
+        Assert.True(GameGlobalData.gold > gold, $"selling plane {id} paid nothing");
+        _note("sold plane " + id);
+        return true;
+    }
+
     /// <summary>Taps every plane box on the board open (not the video crate); true when one was opened.</summary>
     public bool OpenBoxes()
     {
@@ -97,17 +122,25 @@ internal sealed class TourBoard
     /// <summary>Buys planes with the buy button while the purse allows, merging every equal pair; returns the highest plane on the board.</summary>
     public int BuyAndMerge(int maxBuys = 60)
     {
+        int sold = 0;
         for (int i = 0; i < maxBuys; i++)
         {
             CloseAllPopUps();
             OpenBoxes();
             while (_player.MergeLowestPair()) CloseAllPopUps();
             if (!CanAffordBuy()) break;
-            if (TourPlayer.Board.IsFull()) break;
+            // A full board without a pair: the lowest plane is sold to make room, twice at most a visit.
+            if (TourPlayer.Board.IsFull() && (sold++ >= 2 || !SellTheLowestPlane())) break;
             double gold = GameGlobalData.gold;
             _player.Tap(Main.btnBuy!.btnClick, "the buy button");
             _player.Seconds(0.6f);
-            Assert.True(GameGlobalData.gold < gold, "a tapped buy took no gold; showing: " + TourPlayer.ShownViews());
+            // A box queued for a free place may take the one just made, and the automatic merge may free one just
+            // after: a refused buy (its tip shown) ends this visit.
+            if (GameGlobalData.gold >= gold)
+            {
+                Assert.True(TourPlayer.Showing<TipView>(), "a tapped buy took no gold and said nothing; showing: " + TourPlayer.ShownViews());
+                break;
+            }
             CloseAllPopUps();
         }
         CloseAllPopUps();

@@ -2,10 +2,10 @@ using Microsoft.Xna.Framework;
 using Skyvane.Battle.Cube;
 using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
+using Skyvane.Engine.Render;
 using Skyvane.Data;
 using Skyvane.Engine.Input;
 using Skyvane.Engine.Logging;
-using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
 using Skyvane.Merge;
@@ -143,10 +143,12 @@ internal sealed class TourPlayer
     public static Vector3 PlaneSpot(MergePlace place) => place.Transform.Position + new Vector3(0f, 0.3f, 0f);
 
     /// <summary>Presses on one place's plane, drags it in small moves to another and lets go there.</summary>
-    public void Drag(MergePlace from, MergePlace to, int moves = 12)
+    public void Drag(MergePlace from, MergePlace to, int moves = 12) => Drag(from, PlaneSpot(to), moves);
+
+    /// <summary>Presses on one place's plane, drags it to a world point and lets go there.</summary>
+    public void Drag(MergePlace from, Vector3 b, int moves = 12)
     {
         var a = PlaneSpot(from);
-        var b = PlaneSpot(to);
         Pointer.Press(ScreenOf(a));
         Step(1);
         for (int i = 1; i <= moves; i++)
@@ -234,37 +236,58 @@ internal sealed class TourPlayer
     private bool _bossSeen;
 
     private readonly List<BossWeaponCollion> _bossParts = new();
+    private float _threatX;
+    private int _threatFrames;
+    private float _threatReach;
 
     /// <summary>
-    /// Under the lowest virus as the autopilot steers, but a player also watches a boss's thrown parts (hands,
-    /// missiles) and slides out of their way.
+    /// Under the lowest virus as the autopilot steers, but a player also watches a boss: its warning marker on the
+    /// plane's spot, the lanes of its missiles and its thrown parts, and slides out of their way.
     /// </summary>
     private float SteerInVirusBattle(Vector2 plane)
     {
         var level = (GameManager.cubeMgr?.GetLevelHelp<ILevelHelp>() as BallLevelHelp)?.CurrentLevel;
         float step = VirusAutopilot.Steer(level, plane);
         if (level == null) return step;
-        float threat = float.NaN;
         for (int k = 0; k < level.PoolCount; k++)
         {
             foreach (var b in level.Pool(k))
             {
                 if (b is not VirusBoss boss || !boss.GameObject.ActiveSelf || boss.GetIsDie) continue;
                 _bossSeen = true;
+                // The hand lands on the marked spot a second after the marker and stays there a second more.
+                if (boss is BossSelfSpeed && Visible(boss.ErrorRender)) Threat(boss.ErrorRender!.Transform.Position.X, plane, 2.8f, 110);
+                if (boss is BossMissile missiles)
+                    foreach (var lane in missiles.ErrorRenders)
+                        if (Visible(lane)) Threat(lane!.Transform.Position.X, plane, 1.8f, 60);
                 boss.GameObject.GetComponentsInChildren(_bossParts);
                 foreach (var part in _bossParts)
                 {
                     var at = part.Transform.Position;
-                    if (at.Y < plane.Y + 7f && at.Y > plane.Y - 1.5f && MathF.Abs(at.X - plane.X) < 2.2f) threat = at.X;
+                    if (at.Y < plane.Y + 7f && at.Y > plane.Y - 1.5f) Threat(at.X, plane, 2.2f, 20);
                 }
             }
         }
-        if (float.IsNaN(threat)) return step;
+        if (_threatFrames <= 0) return step;
+        _threatFrames--;
+        if (MathF.Abs(plane.X - _threatX) >= _threatReach) return step;
         float half = UIViewManager.Instance.screenWideHalf - 0.8f;
-        float away = plane.X >= threat ? 1f : -1f;
+        float away = plane.X >= _threatX ? 1f : -1f;
+        // Against a wall the way out is past the threat, to the other side.
         if (MathF.Abs(plane.X + away) > half) away = -away;
         return away * VirusAutopilot.MaxStep;
     }
+
+    // A threat close enough sideways is remembered for a moment: a blinking marker is not seen every frame.
+    private void Threat(float x, Vector2 plane, float reach, int frames)
+    {
+        if (MathF.Abs(x - plane.X) >= reach) return;
+        _threatX = x;
+        _threatReach = reach;
+        _threatFrames = Math.Max(_threatFrames, frames);
+    }
+
+    private static bool Visible(SpriteRenderer? marker) => marker != null && marker.GameObject.ActiveInHierarchy && marker.Color.A > 0;
 
     // ---- the log ----
 
