@@ -10,7 +10,7 @@ using Skyvane.Engine.Scene;
 using Skyvane.Merge;
 using Skyvane.Screens.Battle;
 
-namespace Skyvane.Tests.Tour;
+namespace Skyvane.Tests.Core.Assets;
 
 /// <summary>Every template, sprite set and sound the game's code and screens ask for by name is there at start.</summary>
 [Collection(GameCollection.Name)]
@@ -22,7 +22,15 @@ public sealed class NamedResourceTests : IDisposable
 
     public void Dispose() => _session.Dispose();
 
-    public static TheoryData<string> Templates => new()
+    /// <summary>The templates and sprite sets the code names outside the resource constants (those are checked below).</summary>
+    public static TheoryData<string> Templates()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in Named) data.Add(name);
+        return data;
+    }
+
+    private static readonly string[] Named =
     {
         // Interface layouts and their list items.
         "UI/UILayer", "ui_mainview", "ui_topbannerview", "ui_tipview", "ui_airdrop", "ui_airdropview", "ui_battlereadyview",
@@ -30,17 +38,10 @@ public sealed class NamedResourceTests : IDisposable
         "ui_signinview", "ui_speedupview", "ui_vipview", "ui_waitguideview",
         "UI/AutoMergeView/ui_autoMergeview", "UI/BackgroundView/ui_backgroundview", "UI/BattleView/ui_battleendless",
         "UI/BattleView/ui_battlegoldview", "UI/BattleView/ui_battleview", "UI/DailyTask/ui_dailytaskview",
-        "UI/SceneView/ui_scene_item", "UI/SceneView/ui_sceneview",
-        "UI/ShopView/ui_shopview", "UI/ShopView/ui_shopview_item", "UI/TestView/ui_testview",
-        "UI/VirusMapView/ui_virusMapView", "UI/VirusMapView/ui_virusmap_item", "UI/ui_luckdrawview", "UI/ui_mapRewardview",
+        "UI/SceneView/ui_scene_item", "UI/SceneView/ui_sceneview", "UI/ShopView/ui_shopview", "UI/ShopView/ui_shopview_item",
+        "UI/TestView/ui_testview", "UI/VirusMapView/ui_virusMapView", "UI/ui_luckdrawview", "UI/ui_mapRewardview",
         "UI/ui_pauseview", "UI/ui_supplycrateview",
-        "VenomUI/ui_battleview_itemicon", "VenomUI/ui_getweapon", "VenomUI/ui_tryOutView", "VenomUI/ui_venom_battleview",
-        "VenomUI/ui_weaponview", "VenomUI/ui_weaponview_item_weapon",
-        // The virus map's figures.
-        "UI/VirusMapView/ui_Venom0", "UI/VirusMapView/ui_VenomHealer", "UI/VirusMapView/ui_VenomSlower",
-        "UI/VirusMapView/ui_VenomSpawner", "UI/VirusMapView/ui_VenomTracker", "UI/VirusMapView/ui_VenomRegenerationer",
-        "UI/VirusMapView/ui_VenomSplasher", "UI/VirusMapView/ui_VenomSprinter", "UI/VirusMapView/ui_VenomBlaster",
-        "UI/VirusMapView/ui_VenomObstacle", "UI/VirusMapView/ui_VenomTeamer",
+        "VenomUI/ui_getweapon", "VenomUI/ui_tryOutView", "VenomUI/ui_venom_battleview", "VenomUI/ui_weaponview",
         // Battle backgrounds.
         "UI/BackgroundView/ui_bg_1", "UI/BackgroundView/ui_bg_2", "UI/BackgroundView/ui_bg_3", "UI/BackgroundView/ui_bg_4",
         "UI/BackgroundView/ui_bg_5", "UI/BackgroundView/ui_bg_6",
@@ -48,47 +49,19 @@ public sealed class NamedResourceTests : IDisposable
         "Plane/plane_merget", "default_place", "fx_hebing",
         // Cubes and their bullets.
         "Cube/cube_common_6", "Cube/cube_end", "Cube/cube_progress",
-        "Bullet/bullet_bomb_all", "Bullet/bullet_bomb_column", "Bullet/bullet_bomb_row", "Bullet/bullet_curve",
-        "Bullet/bullet_main1", "Bullet/bullet_rebound", "Bullet/bullet_shotgun", "Bullet/bullet_through",
+        "Bullet/bullet_bomb_all", "Bullet/bullet_bomb_column", "Bullet/bullet_bomb_row",
         // Effects.
         "Effect/eff_boss_tip", "Effect/eff_cube_bomb_all", "Effect/eff_cube_bomb_columns_new", "Effect/eff_cube_bomb_row",
         "Effect/eff_cube_boss_chip_new", "Effect/eff_cube_chip", "Effect/eff_cube_chip_new", "Effect/eff_cube_gold_chip_new",
         "Effect/eff_cube_itemcube_chip_new", "Effect/eff_cube_missile_bomb", "Effect/eff_earning_tip",
-        "Effect/eff_item_get_flash", "Effect/eff_item_magnet", "Effect/eff_item_rush_line", "Effect/eff_item_rush_plane",
-        "Effect/eff_missile_tip", "Effect/eff_place_unlock", "Effect/eff_plane_die", "Effect/eff_plane_maingun_hit",
-        "GameEffect/BlasterExplo", "GameEffect/HealParticle", "GameEffect/Revive",
-        "GameEffect/HitEffect/eff_player_main1_hit", "GameEffect/HitEffect/eff_player_main1_hit_light",
-        "GameEffect/HitEffect/eff_player_weapon2_hit", "GameEffect/HitEffect/eff_player_weapon3_hit",
-        "GameEffect/HitEffect/eff_player_weapon4_hit", "GameEffect/HitEffect/eff_player_weapon5_hit",
-        "GameEffect/HitEffect/three_hit_light",
-        "GameEffect/Venom/Bomb/BossDieEff", "GameEffect/Venom/Bomb/eff_venom_bomb", "GameEffect/Venom/Bomb/eff_venom_bomb_chip",
-        "GameEffect/Venom/Bomb/eff_venom_bomb_light", "GameEffect/Venom/UpGrade/eff_player_upgarde",
+        "Effect/eff_missile_tip", "Effect/eff_place_unlock",
         // Cube battle pickups.
         "GameItem/float_coin", "GameItem/float_diamond", "GameItem/item_diamond", "GameItem/item_double_atk",
         "GameItem/item_double_gold", "GameItem/item_double_magnet", "GameItem/item_gold", "GameItem/item_goldx5",
         "GameItem/item_plane", "GameItem/item_shield", "GameItem/item_super_rush", "GameItem/item_time",
-        "GameItem/plane_shield",
-        // The plane, its weapons and wingman.
-        "Plane/player_plane", "VenomPlayer/Weapon", "VenomPlayer/player_wingman",
-        "VenomPlayer/player_weapon_1", "VenomPlayer/player_weapon_2", "VenomPlayer/player_weapon_3",
-        "VenomPlayer/player_weapon_4", "VenomPlayer/player_weapon_5",
-        // Viruses, their bosses, bullets and items.
-        "Venom/Venom0", "Venom/VenomBlaster", "Venom/VenomCopy", "Venom/VenomHealer", "Venom/VenomObstacle",
-        "Venom/VenomRegenerationer", "Venom/VenomSlower", "Venom/VenomSpawner", "Venom/VenomSplasher",
-        "Venom/VenomSprinter", "Venom/VenomTeamer", "Venom/VenomTracker",
-        "VenomBoss/boss_addBig", "VenomBoss/boss_missile", "VenomBoss/boss_selfSpeed", "VenomBoss/boss_shield",
-        "VenomBoss/boss_speedUp",
-        "VenomBullet/bullet_weapon1", "VenomBullet/bullet_weapon2",
-        "VenomBullet/bullet_weapon3", "VenomBullet/bullet_weapon4", "VenomBullet/bullet_weapon4_bomb",
-        "VenomBullet/bullet_weapon5", "VenomBullet/bullet_weapon5_bomb",
-        "VenomItem/FloatCoin", "VenomItem/FloatDiamond", "VenomItem/ItemCoinBullet",
-        "VenomItem/ItemEnhanceVenom", "VenomItem/ItemEnhancedBulletDamage", "VenomItem/ItemExpandVenom",
-        "VenomItem/ItemFastFireRate", "VenomItem/ItemShield", "VenomItem/ItemShieldVenom", "VenomItem/ItemSlowPlayer",
-        "VenomItem/ItemWeakenVenom", "VenomItem/ItemWingman", "VenomItem/NoAnimCoin",
-        // Sprite sets and the atlases.
+        // Sprite sets.
         "Sprite/sprites_plane", "Sprite/sprite_weapon", "Sprite/sprite_battle_tips", "Sprite/sprite_game",
         "Sprite/sprite_luckdraw", "Sprite/sprite_tryout", "Sprite/sprite_scene",
-        "GameAtlas/VenomNumber",
     };
 
     /// <summary>
@@ -113,6 +86,13 @@ public sealed class NamedResourceTests : IDisposable
     /// <summary>Every resource constant as the game asks for it: whole paths, names under their folder, numbered paths for each number.</summary>
     public static TheoryData<string> Constants()
     {
+        var data = new TheoryData<string>();
+        foreach (string name in ConstantNames()) data.Add(name);
+        return data;
+    }
+
+    private static SortedSet<string> ConstantNames()
+    {
         var names = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var field in typeof(ResourcePath).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
@@ -128,9 +108,7 @@ public sealed class NamedResourceTests : IDisposable
                 names.Add(value);
             }
         }
-        var data = new TheoryData<string>();
-        foreach (string name in names) data.Add(name);
-        return data;
+        return names;
     }
 
     [Theory]
@@ -165,17 +143,19 @@ public sealed class NamedResourceTests : IDisposable
         Assert.Empty(planes.Where(p => resources.TryLoad<Template>(p) == null));
     }
 
-    public static TheoryData<string> Sounds => new()
+    [Fact]
+    public void EveryTemplateTheTablesName_IsRegistered()
     {
-        "Sound/bd1", "Sound/bd2", "Sound/bd3", "Sound/bd4", "Sound/bd5", "Sound/bgm1", "Sound/bgm2-1",
-        "Sound/bgm3", "Sound/bgm5", "Sound/bgm_1", "Sound/bossdeath", "Sound/break1", "Sound/break2",
-        "Sound/button", "Sound/change", "Sound/clock", "Sound/coin", "Sound/drop", "Sound/fallbox", "Sound/fit",
-        "Sound/fu1", "Sound/fu2", "Sound/fu3", "Sound/fu4", "Sound/fu5", "Sound/getcoin", "Sound/getcoins",
-        "Sound/getdiamond", "Sound/getitem", "Sound/hit", "Sound/hitbrick", "Sound/levelGrade", "Sound/missile",
-        "Sound/newplane", "Sound/notenough", "Sound/openbox", "Sound/payment", "Sound/popup", "Sound/rush",
-        "Sound/sfx_start_01", "Sound/shine", "Sound/sprint", "Sound/tnt", "Sound/victory", "Sound/warning1",
-        "Sound/warning2", "Sound/warning3", "Sound/wheel",
-    };
+        Assert.True(GameGlobalData.LoadTables(out string? error), error);
+        var named = GameGlobalData.cubeJson.Select(r => ("Cube", r.ID, r.PrefabeName))
+            .Concat(GameGlobalData.BossConfigJson.Select(r => ("BossConfig", r.ID, r.BossPrefabName)))
+            .Concat(GameGlobalData.mergeGiftJson.Select(r => ("MergeGift", r.ID, r.PrefabeName)))
+            .Concat(GameGlobalData.itemJson.Select(r => ("Item", r.ID, r.PrefabName)))
+            .Concat(GameGlobalData.VenomBossConfig.Select(r => ("VenomBossConfig", r.ID, r.BossPrefabName))).ToList();
+        Assert.True(named.Count > 40, $"only {named.Count} rows name a template");
+        var missing = named.Where(n => _session.Loop.Resources.TryLoad<Template>(n.Item3 ?? "") == null).Select(n => $"{n.Item1} {n.Item2}: {n.Item3}");
+        Assert.Empty(missing);
+    }
 
     [Theory]
     [MemberData(nameof(Templates))]
@@ -184,12 +164,5 @@ public sealed class NamedResourceTests : IDisposable
         using var capture = Log.Capture();
         Assert.NotNull(_session.Loop.Resources.Load<object>(path));
         Assert.Empty(capture.Errors);
-    }
-
-    [Theory]
-    [MemberData(nameof(Sounds))]
-    public void EveryNamedSound_IsRegistered(string path)
-    {
-        Assert.NotNull(_session.Loop.Resources.Load<Skyvane.Engine.Audio.AudioClip>(path));
     }
 }
