@@ -118,15 +118,8 @@ public sealed class PlayerTourTests : IDisposable
         // Quit: the window's close saves the game.
         double goldAtQuit = GameGlobalData.gold;
         var planesAtQuit = TourPlayer.Planes().Where(id => id > 0).OrderBy(id => id).ToArray();
-        _session.Loop.RaiseQuit();
-        string saved = File.ReadAllText(_session.PrefsPath);
-        var quitAt = _session.Clock.UtcNow;
-        _session.Dispose();
-
         // Back the next day, 26 hours later.
-        _session = GameTestReset.Fresh(loadTables: false);
-        _session.Clock.SetUtc(quitAt.AddHours(26));
-        File.WriteAllText(_session.PrefsPath, saved);
+        _session = _session.QuitAndComeBackAfter(TimeSpan.FromHours(26));
         TestBoot.ToMainScreen(_session);
         _player.Attach(_session);
         TourBattles.NoVideos();
