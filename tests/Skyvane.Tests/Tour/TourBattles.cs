@@ -98,6 +98,10 @@ internal sealed class TourBattles
         _note($"pre-battle: {ready.txt_preLevel?.Content} [{ready.txt_curLevel?.Content}] {ready.txt_nextLevel?.Content} boss mark {ready.obj_bossIcon?.ActiveInHierarchy}");
         _player.Tap(ready.eventHandlerStart, "the pre-battle screen's start");
         bool boss = ready.obj_bossIcon is { ActiveInHierarchy: true };
+        // The row names the level about to be flown, or shows the boss's mark in its place, and the next one.
+        string level = GameGlobalData.actualVenomLevelID.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(boss ? "" : level, ready.txt_curLevel?.Content);
+        Assert.Equal((GameGlobalData.actualVenomLevelID + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), ready.txt_nextLevel?.Content);
         _player.Tap(ready.eventHandlerStart, "the pre-battle screen's start");
         _player.WaitFor(() => GameGlobalData.inGame && GameGlobalData.GameState == GameState.Gaming, "the virus battle to start");
         Assert.Equal(LevelType.Virus, GameGlobalData.gameType);
