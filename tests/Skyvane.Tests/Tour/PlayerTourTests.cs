@@ -94,7 +94,7 @@ public sealed class PlayerTourTests : IDisposable
         // Back to the virus mode from its button on the main screen, on to the levels that open the wheel, the gold
         // level and the endless run; the board is strengthened on the way.
         battles.VirusFromTheMainScreen();
-        PlayVirusLevelsUpTo(EndlessManager.ENDLESS_LEVEL_LOCK, battles, board);
+        PlayVirusLevelsUpTo(EndlessManager.ENDLESS_LEVEL_LOCK, battles, board, features);
         battles.HomeFromThePreBattleScreen();
         features.Wheel();
         board.BuyAndMerge();
@@ -139,7 +139,7 @@ public sealed class PlayerTourTests : IDisposable
     /// Virus levels one after the other from the pre-battle screen until the level reached; before each boss level,
     /// and after a lost battle, the player goes home to buy and merge with the gold won.
     /// </summary>
-    private void PlayVirusLevelsUpTo(int reached, TourBattles battles, TourBoard board)
+    private void PlayVirusLevelsUpTo(int reached, TourBattles battles, TourBoard board, TourFeatures features)
     {
         int losses = 0, bosses = 0;
         while (GameGlobalData.venomLevelID < reached)
@@ -149,7 +149,7 @@ public sealed class PlayerTourTests : IDisposable
                 if (GameGlobalData.actualVenomLevelID % 5 == 0)
                 {
                     battles.HomeFromThePreBattleScreen();
-                    board.BuyAndMerge();
+                    Strengthen(board, features);
                     battles.VirusFromTheMainScreen();
                 }
                 else
@@ -164,11 +164,18 @@ public sealed class PlayerTourTests : IDisposable
             losses++;
             Assert.True(losses <= 8, "the finger lost too many virus battles");
             battles.HomeFromThePreBattleScreen();
-            board.BuyAndMerge();
+            Strengthen(board, features);
             battles.VirusFromTheMainScreen();
         }
         Note($"virus mode: {bosses} bosses beaten, {losses} battles lost");
         Assert.True(bosses > 0, "no boss beaten on the way");
+    }
+
+    // What a player does at home with the gold won: planes bought and merged, the side weapon's power raised.
+    private static void Strengthen(TourBoard board, TourFeatures features)
+    {
+        board.BuyAndMerge();
+        features.UpgradeWeapon(times: 10);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Skyvane.Data;
 using Mossgrove;
 using Skyvane.Features;
 using Skyvane.Merge;
+using Skyvane.Screens.Battle;
 
 namespace Skyvane.Tests.Tour;
 
@@ -154,6 +155,33 @@ internal sealed class TourFeatures
             _note("task claimed");
         }
         Close<DailyTaskView>(tasks.btn_close, "tasks");
+    }
+
+    /// <summary>
+    /// The weapon screen from the main screen: the side weapon in use has its power raised with gold, up to
+    /// <paramref name="times"/> times while the gold lasts. Returns the levels gained.
+    /// </summary>
+    public int UpgradeWeapon(int times)
+    {
+        Open<VenomWeaponView>(Main.btnSpeed, "weapon");
+        var screen = TourPlayer.Screen<VenomWeaponView, WeaponViewComponent>();
+        int w = GameGlobalData.WeaponID;
+        int gained = 0;
+        if (w >= 0)
+        {
+            int before = GameGlobalData.GetWeaponPowerLevel(w);
+            for (; gained < times && _player.CanTap(screen.btn_powerUp); gained++)
+            {
+                double gold = GameGlobalData.gold;
+                _player.Tap(screen.btn_powerUp, "the weapon's power upgrade");
+                if (GameGlobalData.gold >= gold) break;
+            }
+            _board.CloseAllPopUps();
+            Assert.Equal(before + gained, GameGlobalData.GetWeaponPowerLevel(w));
+            _note($"weapon {w} power +{gained}: {screen.txt_firePower?.Content}");
+        }
+        Close<VenomWeaponView>(screen.btn_start, "weapon");
+        return gained;
     }
 
     /// <summary>The sound switch turned off and on again, as the saved setting shows.</summary>

@@ -239,6 +239,7 @@ internal sealed class TourPlayer
     private float _threatX;
     private int _threatFrames;
     private float _threatReach;
+    private float _threatDir;
 
     /// <summary>
     /// Under the lowest virus as the autopilot steers, but a player also watches a boss: its warning marker on the
@@ -260,6 +261,7 @@ internal sealed class TourPlayer
                 if (boss is BossMissile missiles)
                     foreach (var lane in missiles.ErrorRenders)
                         if (Visible(lane)) Threat(lane!.Transform.Position.X, plane, 1.8f, 60);
+                _bossParts.Clear();
                 boss.GameObject.GetComponentsInChildren(_bossParts);
                 foreach (var part in _bossParts)
                 {
@@ -271,17 +273,20 @@ internal sealed class TourPlayer
         if (_threatFrames <= 0) return step;
         _threatFrames--;
         if (MathF.Abs(plane.X - _threatX) >= _threatReach) return step;
-        float half = UIViewManager.Instance.screenWideHalf - 0.8f;
-        float away = plane.X >= _threatX ? 1f : -1f;
-        // Against a wall the way out is past the threat, to the other side.
-        if (MathF.Abs(plane.X + away) > half) away = -away;
-        return away * VirusAutopilot.MaxStep;
+        return _threatDir * VirusAutopilot.MaxStep;
     }
 
-    // A threat close enough sideways is remembered for a moment: a blinking marker is not seen every frame.
+    // A threat close enough sideways is remembered for a moment (a blinking marker is not seen every frame), and
+    // the way out chosen once: away from it, or, with a wall too close on that side, past it to the other side.
     private void Threat(float x, Vector2 plane, float reach, int frames)
     {
         if (MathF.Abs(x - plane.X) >= reach) return;
+        if (_threatFrames <= 0 || MathF.Abs(x - _threatX) > 0.5f)
+        {
+            float half = UIViewManager.Instance.screenWideHalf - 0.8f;
+            _threatDir = plane.X >= x ? 1f : -1f;
+            if (MathF.Abs(x + _threatDir * reach) > half) _threatDir = -_threatDir;
+        }
         _threatX = x;
         _threatReach = reach;
         _threatFrames = Math.Max(_threatFrames, frames);
