@@ -67,12 +67,12 @@ public sealed class NamedResourceTests : IDisposable
     /// <summary>
     /// Resource names kept as constants for their names, that nothing in the game loads: the three sounds never
     /// played, and templates whose place is taken by others (the main gun's bullets, the figure of the copying virus
-    /// the map does not list, the atlas, the task row and the float item built in code).
+    /// the map does not list, the atlas and the task row built in code).
     /// </summary>
     private static readonly HashSet<string> NeverLoaded = new()
     {
         ResourcePath.BGM2_2, ResourcePath.SOUND_WIN, ResourcePath.SOUND_BOSS_TIPS,
-        ResourcePath.BULLET_SMALL, ResourcePath.BULLET_SMALL_ENHANCED, ResourcePath.FLOATPROP, ResourcePath.UI_TASK_ITEM,
+        ResourcePath.BULLET_SMALL, ResourcePath.BULLET_SMALL_ENHANCED, ResourcePath.UI_TASK_ITEM,
         ResourcePath.MAINATLAS, ResourcePath.ui_VenomCopy, ResourcePath.PLAYER_EFFECT_DIE_SMOKE,
     };
 
