@@ -20,6 +20,7 @@ public static class MainLayout
     private const float RoundSize = 136f;
     private const float ColumnStep = 188f;
     private const float DrawerWidth = 240f;
+    private const float PlusSize = 46f;
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>
     public const float BarCentreY = 140f;
@@ -101,8 +102,15 @@ public static class MainLayout
             Palette.ButtonOrange, out view.txtMap);
         view.obj_MapNotice = LayoutKit.RedDot(view.btn_openMap.Transform).GameObject;
 
-        view.btn_virusMode = Round(parent, "btn_virusMode", KitIcon.Play, "Virus", ColumnPos(3, left: false), LayoutKit.TopRight,
+        // Its caption is the same "take off" as the start button's, so the picture tells the two apart: a virus.
+        view.btn_virusMode = Round(parent, "btn_virusMode", null, "Virus", ColumnPos(3, left: false), LayoutKit.TopRight,
             Palette.ButtonRed, out view.txt_virusMode);
+        var virus = LayoutKit.Node(view.btn_virusMode.Transform, "img_virus", new Vector2(100f, 100f), new Vector2(0f, 4f));
+        VirusMapLayout.BuildFigure(virus, 0);
+        foreach (var part in virus.GetComponentsInChildren<Image>()) part.Color = Palette.Text;
+        var core = virus.Transform.Find("core")?.GameObject.GetComponent<Image>();
+        if (core != null) core.Color = Palette.ButtonRed;
+        virus.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
     }
 
     private static void LevelStrip(Transform parent, MainViewComponent view)
@@ -132,19 +140,19 @@ public static class MainLayout
     private static void Figures(Transform parent, MainViewComponent view)
     {
         float y = TopY - 150f;
-        var earning = Chip(parent, "img_earning", KitIcon.Coin, new Vector2(-172f, y), out view.txtEarning);
+        var earning = Chip(parent, "img_earning", KitIcon.Coin, new Vector2(-182f, y), out view.txtEarning);
         view.imgEarningTime = TimeTag(earning.Transform, "imgEarningTime", out view.txtEarningTime);
         view.cdEarningCountDown = earning.AddComponent<CountDownComponent>();
 
-        var speed = Chip(parent, "btnSpeedAdd", KitIcon.Lightning, new Vector2(172f, y), out view.txtSpeed);
+        var speed = Chip(parent, "btnSpeedAdd", KitIcon.Lightning, new Vector2(182f, y), out view.txtSpeed, PlusSize);
         var button = speed.AddComponent<Button>();
         button.TargetGraphic = speed.GetComponent<Image>();
         button.PressedColor = KitButton.PressedTint;
         speed.AddComponent<KitButton>().button = button;
         view.btnSpeedAdd = button;
-        var plus = LayoutKit.Icon(speed.Transform, "img_plus", UiSprites.Disc, 46f, new Vector2(-6f, 0f), new Vector2(1f, 0.5f));
+        var plus = LayoutKit.Icon(speed.Transform, "img_plus", UiSprites.Disc, PlusSize, new Vector2(-6f, 0f), new Vector2(1f, 0.5f));
         plus.Color = Palette.ButtonGreen;
-        LayoutKit.ShadowLabel(plus.Transform, "txt", "+", UiMetrics.HeadingText, new Vector2(46f, 46f), new Vector2(0f, 3f));
+        LayoutKit.ShadowLabel(plus.Transform, "txt", "+", UiMetrics.HeadingText, new Vector2(PlusSize, PlusSize), new Vector2(0f, 3f));
         view.imgSpeedUpTime = TimeTag(speed.Transform, "imgSpeedUpTime", out view.txtSpeedUpTime);
         view.cdSpeedUp = speed.AddComponent<CountDownComponent>();
         var glow = LayoutKit.Icon(speed.Transform, "fxSpeed", HintArt.Ring, 120f, new Vector2(30f, 0f), new Vector2(0f, 0.5f));
@@ -152,15 +160,18 @@ public static class MainLayout
         view.fxSpeed = glow.GameObject;
     }
 
-    private static GameObject Chip(Transform parent, string name, KitIcon icon, Vector2 pos, out Text? text)
+    // A figure on a pill: its icon at the left, its text after it, clear of a button kept at the right end.
+    private static GameObject Chip(Transform parent, string name, KitIcon icon, Vector2 pos, out Text? text, float rightButton = 0f)
     {
-        var go = LayoutKit.Node(parent, name, new Vector2(330f, 80f), pos, LayoutKit.Top);
+        const float width = 350f;
+        var go = LayoutKit.Node(parent, name, new Vector2(width, 80f), pos, LayoutKit.Top);
         var bg = go.AddComponent<Image>();
         bg.Sprite = UiSprites.Pill;
         bg.Type = ImageType.Sliced;
         bg.Color = new Color(Palette.PanelWell, 225);
         LayoutKit.Icon(go.Transform, "img_icon", icon, 84f, new Vector2(-12f, 0f), new Vector2(0f, 0.5f));
-        text = LayoutKit.ShadowLabel(go.Transform, "txt", "", UiMetrics.SmallText + 2f, new Vector2(210f, 80f), new Vector2(76f, 0f),
+        float textWidth = width - 76f - (rightButton > 0f ? rightButton + 10f : 16f);
+        text = LayoutKit.ShadowLabel(go.Transform, "txt", "", UiMetrics.SmallText + 2f, new Vector2(textWidth, 80f), new Vector2(76f, 0f),
             Palette.Text, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f));
         return go;
     }
@@ -202,10 +213,11 @@ public static class MainLayout
         gold.Transform.Find("txt")?.GameObject.SetActive(false);
         view.txtGoldName = LayoutKit.Label(gold.Transform, "txtGoldName", "Gold level", UiMetrics.SmallText + 4f, new Vector2(300f, 52f),
             new Vector2(12f, -8f), Palette.TextDark, anchor: LayoutKit.Top);
-        view.txtGoldLevelFreeCount = LayoutKit.Label(gold.Transform, "txtGoldLevelFreeCount", "(2/2)", UiMetrics.SmallText, new Vector2(220f, 48f),
-            new Vector2(20f, 8f), Palette.TextDark, anchor: LayoutKit.Bottom);
-        view.objLock = LayoutKit.Icon(gold.Transform, "objLock", KitIcon.Lock, 56f, new Vector2(14f, 0f), new Vector2(0f, 0.5f)).GameObject;
-        view.objAds = LayoutKit.Icon(gold.Transform, "objAds", KitIcon.Play, 56f, new Vector2(14f, 0f), new Vector2(0f, 0.5f)).GameObject;
+        view.txtGoldLevelFreeCount = LayoutKit.Label(gold.Transform, "txtGoldLevelFreeCount", "(2/2)", UiMetrics.SmallText, new Vector2(330f, 48f),
+            new Vector2(0f, 8f), Palette.TextDark, anchor: LayoutKit.Bottom);
+        // The lock sits inside the button before its name, clear of the reason under it and of the round buttons beside.
+        view.objLock = LayoutKit.Icon(gold.Transform, "objLock", KitIcon.Lock, 52f, new Vector2(34f, -34f), LayoutKit.TopLeft).GameObject;
+        view.objAds = LayoutKit.Icon(gold.Transform, "objAds", KitIcon.Play, 48f, new Vector2(14f, -8f), new Vector2(0f, 0.5f)).GameObject;
         view.txtGoldLevelTime = LayoutKit.ShadowLabel(gold.Transform, "txtGoldLevelTime", "", UiMetrics.SmallText, new Vector2(360f, 44f),
             new Vector2(0f, -4f), Palette.GoldLight, anchor: LayoutKit.Bottom);
         view.txtGoldLevelTime.RectTransform.Pivot = LayoutKit.Top;
@@ -219,7 +231,7 @@ public static class MainLayout
             new Vector2(0f, 8f), anchor: LayoutKit.Bottom);
         view.txtEndLevelADS = LayoutKit.ShadowLabel(endless.Transform, "txtEndLevelADS", "", UiMetrics.SmallText, new Vector2(260f, 48f),
             new Vector2(0f, 8f), anchor: LayoutKit.Bottom);
-        view.txtEndLevelUnlock = LayoutKit.ShadowLabel(endless.Transform, "txtEndLevelUnlock", "", UiMetrics.SmallText, new Vector2(300f, 48f),
+        view.txtEndLevelUnlock = LayoutKit.ShadowLabel(endless.Transform, "txtEndLevelUnlock", "", UiMetrics.SmallText, new Vector2(340f, 48f),
             new Vector2(0f, 8f), Palette.GoldLight, anchor: LayoutKit.Bottom);
     }
 

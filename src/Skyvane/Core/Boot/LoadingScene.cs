@@ -61,8 +61,11 @@ public static class LoadingScene
         // The count and the bar below it make one block: the count on its own dark badge, the bar on a strip as wide.
         var badge = LayoutKit.Panel(root, "panel_percent", new Vector2(440f, 190f), new Vector2(0f, -560f));
         badge.RaycastTarget = false;
-        var percent = LayoutKit.Label(badge.Transform, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(420f, 170f),
-            new Vector2(0f, 4f), Palette.Gold);
+        // The count, right-aligned against its "%" sign, so the block reads as a share at any count.
+        var percent = LayoutKit.Label(badge.Transform, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(300f, 170f),
+            new Vector2(-80f, 4f), Palette.Gold, TextAnchor.MiddleRight);
+        LayoutKit.Label(badge.Transform, "txt_percent_sign", "%", 84f, new Vector2(110f, 170f), new Vector2(135f, 0f), Palette.Gold,
+            TextAnchor.MiddleLeft);
         BuildBar(root);
 
         // Made last, so a failure is drawn over the count and the bar.
