@@ -60,6 +60,6 @@ public static class ContinueLayout
         var exit = LayoutKit.Button(exitNode.Transform, "btn_no", "No, thanks", Palette.ButtonGrey, new Vector2(420f, 100f),
             fontSize: UiMetrics.BodyText);
         view.btnExit = exit;
-        view.txtNo = exit.GetComponentInChildren<Text>();
+        view.txtNo = exit.GetComponent<KitButton>()?.txtLabel;
     }
 }

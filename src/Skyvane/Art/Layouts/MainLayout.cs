@@ -19,8 +19,9 @@ public static class MainLayout
     public const float TopY = -250f;
     private const float RoundSize = 136f;
     private const float ColumnStep = 188f;
-    private const float DrawerWidth = 240f;
+    private const float DrawerWidth = 420f;
     private const float PlusSize = 46f;
+    private static readonly Color VirusGreen = new(150, 220, 100);
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>
     public const float BarCentreY = 140f;
@@ -107,9 +108,10 @@ public static class MainLayout
             Palette.ButtonRed, out view.txt_virusMode);
         var virus = LayoutKit.Node(view.btn_virusMode.Transform, "img_virus", new Vector2(100f, 100f), new Vector2(0f, 4f));
         VirusMapLayout.BuildFigure(virus, 0);
-        foreach (var part in virus.GetComponentsInChildren<Image>()) part.Color = Palette.Text;
+        // Green as the viruses in battle are, so it reads as a virus and not as a gear.
+        foreach (var part in virus.GetComponentsInChildren<Image>(includeInactive: true)) part.Color = VirusGreen;
         var core = virus.Transform.Find("core")?.GameObject.GetComponent<Image>();
-        if (core != null) core.Color = Palette.ButtonRed;
+        if (core != null) core.Color = new Color(70, 140, 50);
         virus.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
     }
 
@@ -306,17 +308,19 @@ public static class MainLayout
         view.btnStorageClose = close;
         catcher.SetActive(false);
 
-        var drawer = LayoutKit.Panel(parent, "trranStorage", new Vector2(DrawerWidth, 4f * ColumnStep + 60f), new Vector2(0f, TopY - ColumnStep + 20f),
+        // Two by two, so the open drawer ends above the board (whose planes are drawn over the screen's parts).
+        var drawer = LayoutKit.Panel(parent, "trranStorage", new Vector2(DrawerWidth, 2f * ColumnStep + 40f), new Vector2(0f, TopY - ColumnStep + 40f),
             LayoutKit.TopLeft);
         view.trranStorage = drawer.RectTransform;
         var d = drawer.Transform;
-        var x = new Vector2((DrawerWidth - RoundSize) * 0.5f, 0f);
-        view.btnSignIn = Round(d, "btnSignIn", KitIcon.Star, "Sign in", x + new Vector2(0f, -30f), LayoutKit.TopLeft, Palette.ButtonGreen, out view.txtSignIn);
+        float left = (DrawerWidth * 0.5f - RoundSize) * 0.5f;
+        var cell = new Vector2(DrawerWidth * 0.5f, -ColumnStep);
+        view.btnSignIn = Round(d, "btnSignIn", KitIcon.Star, "Sign in", new Vector2(left, -20f), LayoutKit.TopLeft, Palette.ButtonGreen, out view.txtSignIn);
         view.imgNoticeSignin = LayoutKit.RedDot(view.btnSignIn.Transform).GameObject;
-        view.btnVip = Round(d, "btnVip", KitIcon.Crown, "VIP", x + new Vector2(0f, -30f - ColumnStep), LayoutKit.TopLeft, Palette.GoldDeep, out view.txtVip);
-        view.btnScene = Round(d, "btnScene", KitIcon.Home, "Scene", x + new Vector2(0f, -30f - 2f * ColumnStep), LayoutKit.TopLeft,
+        view.btnVip = Round(d, "btnVip", KitIcon.Crown, "VIP", new Vector2(left + cell.X, -20f), LayoutKit.TopLeft, Palette.GoldDeep, out view.txtVip);
+        view.btnScene = Round(d, "btnScene", KitIcon.Home, "Scene", new Vector2(left, -20f + cell.Y), LayoutKit.TopLeft,
             Palette.ButtonBlue, out view.txtScene);
-        view.btnSetting = Round(d, "btnSetting", KitIcon.Gear, "Settings", x + new Vector2(0f, -30f - 3f * ColumnStep), LayoutKit.TopLeft,
+        view.btnSetting = Round(d, "btnSetting", KitIcon.Gear, "Settings", new Vector2(left + cell.X, -20f + cell.Y), LayoutKit.TopLeft,
             Palette.ButtonGrey, out view.txtSetting);
     }
 

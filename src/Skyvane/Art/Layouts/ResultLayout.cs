@@ -16,6 +16,7 @@ public static class ResultLayout
 {
     private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1160f);
     private const float EntryY = -110f;
+    private const int RewardsRow = 2;
     private const float PanelY = -290f;
 
     public static void Build(GameObject root)
@@ -30,7 +31,7 @@ public static class ResultLayout
             popup.Title.RectTransform.SizeDelta, popup.Title.RectTransform.AnchoredPosition, Palette.Text);
         float width = PanelSize.X - 2f * UiMetrics.Margin;
 
-        LayoutKit.Label(body, "txt_reward", "Rewards", UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -30f), Palette.TextMuted, anchor: LayoutKit.Top);
+        LayoutKit.Label(body, "txt_reward", WeaponLayout.LanguageText(RewardsRow, "Rewards"), UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -30f), Palette.TextMuted, anchor: LayoutKit.Top);
         view.gold = RewardTile(body, "gold", KitCurrency.Gold);
         view.diamond = RewardTile(body, "diamond", KitCurrency.Diamond);
         view.box = RewardTile(body, "box", KitCurrency.PlaneBox);
@@ -78,7 +79,7 @@ public static class ResultLayout
             LayoutKit.Bottom, UiMetrics.BodyText);
         view.btnReward = claim;
         view.img_reward = claim.GetComponent<Image>();
-        view.txtGet = claim.GetComponentInChildren<Text>();
+        view.txtGet = claim.GetComponent<KitButton>()?.txtLabel;
     }
 
     // A reward: its icon over its amount on a dark tile, narrow enough for three side by side and wide enough for
