@@ -16,10 +16,13 @@ public static class ContinueLayout
 {
     private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 900f);
 
+    // Nothing names this screen's title, so it reads the "revive" row in the player's language.
+    private const int TitleRow = 16;
+
     public static void Build(GameObject root)
     {
         root.RectTransform?.Stretch();
-        var popup = LayoutKit.PopupFrame(root, "Continue?", PanelSize);
+        var popup = LayoutKit.PopupFrame(root, WeaponLayout.LanguageText(TitleRow, "Revive"), PanelSize);
         popup.Close.GameObject.SetActive(false);
         var view = root.AddComponent<ContinueViewComponent>();
         var body = popup.Body;

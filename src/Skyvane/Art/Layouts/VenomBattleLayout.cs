@@ -34,7 +34,8 @@ public static class VenomBattleLayout
         view.txtDiamond = diamond.txtValue;
         view.txtGift = gift.txtValue;
         view.GoldIcon = gold.imgIcon.RectTransform;
-        view.anim_getCoin = gold.Transform;
+        // The coin pops as gold comes in; the number beside it keeps its size, clear of the diamond counter.
+        view.anim_getCoin = gold.imgIcon.Transform;
         BattleHudParts.LevelStrip(root.Transform, view);
         BattleHudParts.Bind(view, BattleHudParts.BuffColumn(root.Transform));
 
