@@ -21,6 +21,10 @@ public static class MainLayout
     private const float ColumnStep = 188f;
     private const float DrawerWidth = 420f;
     private const float PlusSize = 46f;
+
+    // The columns' captions sit a little towards the middle, so the long ones ("Lucky Wheel") stay off the screen edge;
+    // not on the last row, whose captions pass beside the battle entrances.
+    private const float Inward = 18f;
     private static readonly Color VirusGreen = new(150, 220, 100);
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>
@@ -72,11 +76,11 @@ public static class MainLayout
         view.imgNoticeStorage = LayoutKit.RedDot(drawer.Transform).GameObject;
 
         view.btn_dailyTask = Round(parent, "btn_dailyTask", KitIcon.Check, "Tasks", ColumnPos(1, left: true), LayoutKit.TopLeft,
-            Palette.ButtonGreen, out view.txt_dailyTask);
+            Palette.ButtonGreen, out view.txt_dailyTask, Inward);
         view.imgNoticeDaily = LayoutKit.RedDot(view.btn_dailyTask.Transform).GameObject;
 
         view.btnLuckyDraw = Round(parent, "btnLuckyDraw", KitIcon.Wheel, "Wheel", ColumnPos(2, left: true), LayoutKit.TopLeft,
-            Palette.ButtonOrange, out view.txtLuckDraw);
+            Palette.ButtonOrange, out view.txtLuckDraw, Inward);
         view.imgNoticeLuckDraw = LayoutKit.RedDot(view.btnLuckyDraw.Transform).GameObject;
 
         // Auto-merge: the offer, or the running period's countdown.
@@ -93,14 +97,16 @@ public static class MainLayout
     private static void RightColumn(Transform parent, MainViewComponent view)
     {
         view.btnShop = Round(parent, "btnShop", KitIcon.GiftBox, "Shop", ColumnPos(0, left: false), LayoutKit.TopRight,
-            Palette.ButtonGreen, out view.txtShop);
+            Palette.ButtonGreen, out view.txtShop, -Inward);
 
-        view.btnSpeed = Round(parent, "btnSpeed", null, "", ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _);
+        // Nothing names this entrance, so its caption reads the "side weapon" row in the player's language.
+        view.btnSpeed = Round(parent, "btnSpeed", null, WeaponLayout.LanguageText(WeaponLayout.SideWeaponRow, "Side weapon"),
+            ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _, -Inward);
         view.img_SpeedUpObj = LayoutKit.Icon(view.btnSpeed.Transform, "img_SpeedUpObj", WeaponSprites.Icon(1, grey: true), 104f, new Vector2(0f, 26f));
         view.obj_newWeaponNotice = LayoutKit.RedDot(view.btnSpeed.Transform).GameObject;
 
         view.btn_openMap = Round(parent, "btn_openMap", KitIcon.Map, "Map", ColumnPos(2, left: false), LayoutKit.TopRight,
-            Palette.ButtonOrange, out view.txtMap);
+            Palette.ButtonOrange, out view.txtMap, -Inward);
         view.obj_MapNotice = LayoutKit.RedDot(view.btn_openMap.Transform).GameObject;
 
         // Its caption is the same "take off" as the start button's, so the picture tells the two apart: a virus.
@@ -328,7 +334,8 @@ public static class MainLayout
         new(left ? UiMetrics.Margin : -UiMetrics.Margin, TopY - row * ColumnStep);
 
     // A round button with its icon and a caption under it.
-    private static Button Round(Transform parent, string name, KitIcon? icon, string caption, Vector2 pos, Vector2 anchor, Color color, out Text? text)
+    private static Button Round(Transform parent, string name, KitIcon? icon, string caption, Vector2 pos, Vector2 anchor, Color color, out Text? text,
+        float captionShift = 0f)
     {
         var go = LayoutKit.Node(parent, name, new Vector2(RoundSize, RoundSize), pos, anchor);
         var image = go.AddComponent<Image>();
@@ -341,7 +348,7 @@ public static class MainLayout
         var rim = LayoutKit.Icon(go.Transform, "img_rim", HintArt.Ring, RoundSize + 6f);
         rim.Color = new Color(255, 255, 255, 150);
         if (icon.HasValue) LayoutKit.Icon(go.Transform, "img_icon", icon.Value, 96f, new Vector2(0f, 8f));
-        text = LayoutKit.ShadowLabel(go.Transform, "txt", caption, UiMetrics.SmallText, new Vector2(RoundSize + 70f, 48f), new Vector2(0f, -30f),
+        text = LayoutKit.ShadowLabel(go.Transform, "txt", caption, UiMetrics.SmallText, new Vector2(RoundSize + 70f, 48f), new Vector2(captionShift, -30f),
             anchor: LayoutKit.Bottom);
         text.RectTransform.Pivot = LayoutKit.Center;
         text.ShadowColor = new Color(0, 0, 0, 230);
