@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Art.Board;
+using Skyvane.Art.Effects;
 using Skyvane.Art.Sprites;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
@@ -49,8 +50,8 @@ public static class AirdropLayout
         view.txt_titleTips = LayoutKit.Label(body, "txt_titleTips", "Supplies from the sky", UiMetrics.HeadingText, new Vector2(width, 80f),
             new Vector2(0f, -20f), Palette.Text, TextAnchor.MiddleCenter, LayoutKit.Top);
         var well = LayoutKit.Panel(body, "img_reward_bg", new Vector2(440f, 380f), new Vector2(0f, -130f), LayoutKit.Top, inner: true);
-        var glow = LayoutKit.Icon(well.Transform, "img_glow", UiSprites.Disc, 320f);
-        glow.Color = new Color(Palette.Gold, 70);
+        var glow = LayoutKit.Icon(well.Transform, "img_glow", EffectSprites.Glow, 340f);
+        glow.Color = new Color(255, 240, 180, 180);
         view.imgReward1 = LayoutKit.Icon(well.Transform, "imgReward1", KitIcon.Lightning, 240f);
         view.imgReward2 = LayoutKit.Icon(well.Transform, "imgReward2", KitIcon.Coin, 240f);
         view.imgReward3 = LayoutKit.Icon(well.Transform, "imgReward3", KitIcon.GiftBox, 240f);

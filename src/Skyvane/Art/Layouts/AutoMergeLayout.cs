@@ -23,9 +23,11 @@ public static class AutoMergeLayout
         var badge = LayoutKit.Icon(body, "img_badge", UiSprites.Disc, 220f, new Vector2(0f, -10f), LayoutKit.Top);
         badge.Color = Palette.ButtonPurple;
         LayoutKit.Icon(badge.Transform, "img_icon", KitIcon.Lightning, 150f);
-        view.txt_content_Tex = LayoutKit.ShadowLabel(body, "txt_content_Tex", "", UiMetrics.HeadingText, new Vector2(800f, 70f), new Vector2(0f, -250f),
+        view.txt_content_Tex = LayoutKit.ShadowLabel(body, "txt_content_Tex", "", UiMetrics.HeadingText, new Vector2(800f, 140f), new Vector2(0f, -240f),
             Palette.GoldLight, anchor: LayoutKit.Top);
-        view.txtIntroduce = LayoutKit.Label(body, "txtIntroduce", "", UiMetrics.BodyText, new Vector2(800f, 150f), new Vector2(0f, -330f),
+        // The offer's line may take two lines (it is longer in some languages).
+        view.txt_content_Tex.Wrap = true;
+        view.txtIntroduce = LayoutKit.Label(body, "txtIntroduce", "", UiMetrics.BodyText, new Vector2(800f, 150f), new Vector2(0f, -390f),
             Palette.Text, anchor: LayoutKit.Top);
         view.txtIntroduce.Wrap = true;
 

@@ -39,6 +39,12 @@ public static class BattleGoldLayout
         view.txtGameName = LayoutKit.ShadowLabel(gaming.Transform, "txt_title", "Gold level", UiMetrics.HeadingText, new Vector2(560f, 80f),
             new Vector2(0f, -BattleHudParts.StripHeight - 10f), Palette.Text, anchor: LayoutKit.Top);
 
+        // A dark pill under the dial and the time keeps them readable over the gold cubes passing beneath.
+        var backing = LayoutKit.Box(gaming.Transform, "img_time_bg", new Vector2(500f, 150f), new Color(Palette.SkyDeep, 190),
+            new Vector2(-40f, -BattleHudParts.StripHeight - 190f), LayoutKit.Top);
+        backing.Sprite = UiSprites.Pill;
+        backing.Type = ImageType.Sliced;
+        backing.RaycastTarget = false;
         var dial = LayoutKit.Icon(gaming.Transform, "img_dial", UiSprites.Disc, 150f, new Vector2(-170f, -BattleHudParts.StripHeight - 190f), LayoutKit.Top);
         dial.Color = Palette.PanelWell;
         var face = LayoutKit.Icon(dial.Transform, "img_face", KitIcon.Clock, 130f);

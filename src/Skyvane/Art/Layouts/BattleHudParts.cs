@@ -36,11 +36,16 @@ public static class BattleHudParts
 
     private static Sprite Renamed(Sprite sprite, string name) => new(name, sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit);
 
-    /// <summary>The dark strip across the top, under the HUD's counters.</summary>
+    /// <summary>
+    /// The solid dark strip across the top, under the HUD's counters, with a light edge at its foot: the field goes
+    /// on beneath it, so what flies up there passes behind the HUD rather than showing through it.
+    /// </summary>
     public static Transform TopStrip(Transform root)
     {
-        var strip = LayoutKit.Box(root, "img_top", new Vector2(1080f, StripHeight), new Color(Palette.SkyDeep, 240), default, LayoutKit.Top);
+        var strip = LayoutKit.Box(root, "img_top", new Vector2(1080f, StripHeight), Palette.SkyDeep, default, LayoutKit.Top);
         strip.RaycastTarget = false;
+        var edge = LayoutKit.Box(strip.Transform, "img_edge", new Vector2(1080f, 6f), new Color(Palette.PanelEdge, 200), default, LayoutKit.Bottom);
+        edge.RaycastTarget = false;
         return strip.Transform;
     }
 
@@ -127,7 +132,13 @@ public static class BattleHudParts
     /// </summary>
     public static void LevelStrip(Transform root, BattleViewComponent view, float y = -StripHeight - 30f)
     {
-        var strip = LayoutKit.Node(root, "root_level", new Vector2(1000f, 130f), new Vector2(0f, y), LayoutKit.Top);
+        var strip = LayoutKit.Node(root, "root_level", new Vector2(1040f, 130f), new Vector2(0f, y), LayoutKit.Top);
+        // A dark pill under the strip keeps it readable over the cubes and viruses passing beneath.
+        var backing = strip.AddComponent<Image>();
+        backing.Sprite = UiSprites.Pill;
+        backing.Type = ImageType.Sliced;
+        backing.Color = new Color(Palette.SkyDeep, 170);
+        backing.RaycastTarget = false;
         var track = LayoutKit.Box(strip.Transform, "img_track", new Vector2(BattleHudItems.ProgressWidth, BattleHudItems.ProgressHeight),
             Palette.Track, new Vector2(-BattleHudItems.ProgressWidth / 2f, 0f), new Vector2(0.5f, 0.5f));
         track.RectTransform.Pivot = new Vector2(0f, 0.5f);
@@ -141,9 +152,12 @@ public static class BattleHudParts
         boss.Color = new Color(255, 90, 80);
         view.BossProessIcon = boss.GameObject;
         boss.GameObject.SetActive(false);
-        // The percent sits past the next level's disc.
-        view.txtProgress = LayoutKit.ShadowLabel(strip.Transform, "txt_progress", "0", UiMetrics.SmallText, new Vector2(90f, 50f),
-            new Vector2(BattleHudItems.ProgressWidth / 2f + 97f, 0f), Palette.GoldLight);
+        // The percent sits past the next level's disc: the number, then its sign.
+        float x = BattleHudItems.ProgressWidth / 2f + 82f;
+        view.txtProgress = LayoutKit.ShadowLabel(strip.Transform, "txt_progress", "0", UiMetrics.SmallText, new Vector2(66f, 50f),
+            new Vector2(x, 0f), Palette.GoldLight, TextAnchor.MiddleRight);
+        LayoutKit.ShadowLabel(strip.Transform, "txt_percent", "%", UiMetrics.SmallText, new Vector2(34f, 50f), new Vector2(x + 50f, 0f),
+            Palette.GoldLight);
     }
 
     // A numbered disc; the previous level's disc is the text's parent, hidden on the first level.

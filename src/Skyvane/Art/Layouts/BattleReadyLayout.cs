@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Art.Planes;
 using Skyvane.Art.Sprites;
 using Skyvane.Core.Widgets;
 using Skyvane.Engine.Effects;
@@ -93,7 +94,9 @@ public static class BattleReadyLayout
 
         var plane = TileButton.Make(bar.Transform, "btn_planeChange", "Change plane", Palette.ButtonGreen, tile,
             new Vector2(-UiMetrics.Margin, 0f), new Vector2(1f, 0.5f), 120f);
-        plane.Icon.Sprite = IconArt.Get(KitIcon.Wheel);
+        // A plane, not a wheel: the button opens the plane choice (and a wheel reads as the lucky wheel).
+        plane.Icon.Sprite = PlaneArt.GetSprite("1");
+        plane.Icon.PreserveAspect = true;
         view.btn_planeChange = plane.Button;
         view.txt_planeChange = plane.Caption;
         view.img_planeIcon = plane.Icon;

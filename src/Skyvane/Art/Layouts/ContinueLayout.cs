@@ -16,10 +16,13 @@ public static class ContinueLayout
 {
     private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 900f);
 
+    // Nothing names this screen's title, so it reads the "revive" row in the player's language.
+    private const int TitleRow = 16;
+
     public static void Build(GameObject root)
     {
         root.RectTransform?.Stretch();
-        var popup = LayoutKit.PopupFrame(root, "Continue?", PanelSize);
+        var popup = LayoutKit.PopupFrame(root, WeaponLayout.LanguageText(TitleRow, "Revive"), PanelSize);
         popup.Close.GameObject.SetActive(false);
         var view = root.AddComponent<ContinueViewComponent>();
         var body = popup.Body;
@@ -60,6 +63,6 @@ public static class ContinueLayout
         var exit = LayoutKit.Button(exitNode.Transform, "btn_no", "No, thanks", Palette.ButtonGrey, new Vector2(420f, 100f),
             fontSize: UiMetrics.BodyText);
         view.btnExit = exit;
-        view.txtNo = exit.GetComponentInChildren<Text>();
+        view.txtNo = exit.GetComponent<KitButton>()?.txtLabel;
     }
 }

@@ -14,13 +14,15 @@ namespace Skyvane.Art.Layouts;
 /// </summary>
 public static class DailyTaskLayout
 {
-    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth + 40f, 1560f);
-    private const float RowGap = 14f;
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1500f);
+    private const float RowGap = 10f;
 
     public static void Build(GameObject root)
     {
         root.RectTransform?.Stretch();
         var popup = LayoutKit.PopupFrame(root, "Daily tasks", PanelSize);
+        // A little below the centre, so its ribbon stays under the top banner.
+        popup.Panel.RectTransform.AnchoredPosition = new Vector2(0f, -40f);
         var view = root.AddComponent<DailyTaskViewComponent>();
         view.txtTitle = popup.Title;
         view.btn_close = popup.Close;
@@ -49,9 +51,14 @@ public static class DailyTaskLayout
             null, "", "", 280f);
         var item = row.Background.GameObject.AddComponent<UITaskItem>();
         item.imgBg1 = row.Background;
+        // A long title wraps onto a second line above the progress line rather than running under the button.
         item.txtTitle = row.Title;
-        item.txtTitle.FontSize = UiMetrics.BodyText;
+        item.txtTitle.FontSize = UiMetrics.SmallText + 2f;
+        item.txtTitle.Wrap = true;
+        item.txtTitle.RectTransform.SizeDelta = new Vector2(item.txtTitle.RectTransform.SizeDelta.X, 96f);
+        item.txtTitle.RectTransform.AnchoredPosition = new Vector2(item.txtTitle.RectTransform.AnchoredPosition.X, 28f);
         item.txtProgress = row.Detail;
+        item.txtProgress.RectTransform.AnchoredPosition = new Vector2(item.txtProgress.RectTransform.AnchoredPosition.X, -50f);
 
         // The number in a round badge where the icon would be; the last row shows a crown there.
         var badge = LayoutKit.Icon(row.Background.Transform, "imgBg2", UiSprites.Disc, 100f, new Vector2(UiMetrics.Gap + 10f, 0f), new Vector2(0f, 0.5f));
@@ -61,7 +68,7 @@ public static class DailyTaskLayout
         item.txtNum = LayoutKit.ShadowLabel(badge.Transform, "txtNum", "", UiMetrics.NumberText, new Vector2(100f, 100f));
 
         // The reward beside the progress.
-        var reward = LayoutKit.Node(row.Background.Transform, "reward", new Vector2(260f, 50f), new Vector2(270f, -34f), new Vector2(0f, 0.5f));
+        var reward = LayoutKit.Node(row.Background.Transform, "reward", new Vector2(260f, 50f), new Vector2(270f, -50f), new Vector2(0f, 0.5f));
         item.imgRewardIcon = LayoutKit.Icon(reward.Transform, "img_reward", KitIcon.Diamond, 48f, new Vector2(24f, 0f), new Vector2(0f, 0.5f));
         item.txtReward = LayoutKit.ShadowLabel(reward.Transform, "txtReward", "", UiMetrics.SmallText, new Vector2(200f, 50f),
             new Vector2(82f, 0f), Palette.Text, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f));

@@ -10,7 +10,8 @@ namespace Skyvane.Art.Layouts;
 
 /// <summary>
 /// The sprite sets of the reward pictures (reward tips and the wheel) and of the background scenes, drawn here.
-/// A scene picture is a small landscape: sky, a horizon and the scene's own feature.
+/// A scene picture is a small landscape: sky, a horizon and the scene's own feature. The scene set also holds the
+/// board's sky strips, so the scene shop and the main screen read one set under one name.
 /// </summary>
 public static class FeatureSprites
 {
@@ -18,10 +19,13 @@ public static class FeatureSprites
     private const int SceneHeight = 160;
     private static readonly SpriteCache Cache = new();
 
+    /// <summary>The scene set: the scene shop's pictures and the board's skies.</summary>
+    public const string SceneSet = SceneViewMediator.TextureSet;
+
     public static void Register(ResourceRegistry resources)
     {
         resources.Register(RewardTipMediator.Atlas, new Template("sprite_luckdraw", BuildRewardSet));
-        resources.Register(SceneViewMediator.TextureSet, new Template("sprite_scene", BuildSceneSet));
+        resources.Register(SceneSet, new Template("sprite_scene", BuildSceneSet));
     }
 
     private static void BuildRewardSet(GameObject root) => root.AddComponent<SpriteResComponent>().sprites = new Sprite?[]
@@ -47,6 +51,9 @@ public static class FeatureSprites
         Scene("scene_battle_1", new Color(40, 70, 140), new Color(150, 200, 240), new Color(70, 120, 80), SceneFeature.Runway),
         Scene("scene_battle_2", new Color(60, 130, 210), new Color(200, 230, 250), new Color(40, 110, 190), SceneFeature.Island),
         Scene("scene_battle_3", new Color(230, 150, 70), new Color(250, 220, 140), new Color(200, 170, 60), SceneFeature.Fields),
+        SkyArt.Day,
+        SkyArt.Night,
+        SkyArt.Dusk,
     };
 
     private enum SceneFeature { Runway, Stars, Waves, Island, Fields }

@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Art.Effects;
 using Skyvane.Art.Sprites;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
@@ -20,8 +21,12 @@ public static class GetWeaponLayout
         view.txt_title = popup.Title;
         popup.Close.GameObject.SetActive(false);
         var body = popup.Body;
-        var glow = LayoutKit.Icon(body, "img_glow", UiSprites.Disc, 460f, new Vector2(0f, -40f), LayoutKit.Top);
-        glow.Color = Color.Lerp(Palette.Panel, Palette.GoldLight, 0.3f);
+        // The won weapon on a burst of light, as a new plane is shown.
+        var rays = LayoutKit.Icon(body, "img_rays", EffectSprites.Rays, 520f, new Vector2(0f, -10f), LayoutKit.Top);
+        rays.Color = new Color(255, 235, 170, 170);
+        rays.RaycastTarget = false;
+        var glow = LayoutKit.Icon(body, "img_glow", EffectSprites.Glow, 460f, new Vector2(0f, -40f), LayoutKit.Top);
+        glow.Color = new Color(255, 240, 180, 200);
         glow.RaycastTarget = false;
         for (int i = 0; i < 5; i++)
         {

@@ -19,7 +19,13 @@ public static class MainLayout
     public const float TopY = -250f;
     private const float RoundSize = 136f;
     private const float ColumnStep = 188f;
-    private const float DrawerWidth = 240f;
+    private const float DrawerWidth = 420f;
+    private const float PlusSize = 46f;
+
+    // The columns' captions sit a little towards the middle, so the long ones ("Lucky Wheel") stay off the screen edge;
+    // not on the last row, whose captions pass beside the battle entrances.
+    private const float Inward = 18f;
+    private static readonly Color VirusGreen = new(150, 220, 100);
 
     /// <summary>Centre of the buy and sell buttons from the screen's bottom (its sale area is centred there).</summary>
     public const float BarCentreY = 140f;
@@ -70,11 +76,11 @@ public static class MainLayout
         view.imgNoticeStorage = LayoutKit.RedDot(drawer.Transform).GameObject;
 
         view.btn_dailyTask = Round(parent, "btn_dailyTask", KitIcon.Check, "Tasks", ColumnPos(1, left: true), LayoutKit.TopLeft,
-            Palette.ButtonGreen, out view.txt_dailyTask);
+            Palette.ButtonGreen, out view.txt_dailyTask, Inward);
         view.imgNoticeDaily = LayoutKit.RedDot(view.btn_dailyTask.Transform).GameObject;
 
         view.btnLuckyDraw = Round(parent, "btnLuckyDraw", KitIcon.Wheel, "Wheel", ColumnPos(2, left: true), LayoutKit.TopLeft,
-            Palette.ButtonOrange, out view.txtLuckDraw);
+            Palette.ButtonOrange, out view.txtLuckDraw, Inward);
         view.imgNoticeLuckDraw = LayoutKit.RedDot(view.btnLuckyDraw.Transform).GameObject;
 
         // Auto-merge: the offer, or the running period's countdown.
@@ -91,18 +97,28 @@ public static class MainLayout
     private static void RightColumn(Transform parent, MainViewComponent view)
     {
         view.btnShop = Round(parent, "btnShop", KitIcon.GiftBox, "Shop", ColumnPos(0, left: false), LayoutKit.TopRight,
-            Palette.ButtonGreen, out view.txtShop);
+            Palette.ButtonGreen, out view.txtShop, -Inward);
 
-        view.btnSpeed = Round(parent, "btnSpeed", null, "", ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _);
+        // Nothing names this entrance, so its caption reads the "side weapon" row in the player's language.
+        view.btnSpeed = Round(parent, "btnSpeed", null, WeaponLayout.LanguageText(WeaponLayout.SideWeaponRow, "Side weapon"),
+            ColumnPos(1, left: false), LayoutKit.TopRight, Palette.ButtonBlue, out _, -Inward);
         view.img_SpeedUpObj = LayoutKit.Icon(view.btnSpeed.Transform, "img_SpeedUpObj", WeaponSprites.Icon(1, grey: true), 104f, new Vector2(0f, 26f));
         view.obj_newWeaponNotice = LayoutKit.RedDot(view.btnSpeed.Transform).GameObject;
 
         view.btn_openMap = Round(parent, "btn_openMap", KitIcon.Map, "Map", ColumnPos(2, left: false), LayoutKit.TopRight,
-            Palette.ButtonOrange, out view.txtMap);
+            Palette.ButtonOrange, out view.txtMap, -Inward);
         view.obj_MapNotice = LayoutKit.RedDot(view.btn_openMap.Transform).GameObject;
 
-        view.btn_virusMode = Round(parent, "btn_virusMode", KitIcon.Play, "Virus", ColumnPos(3, left: false), LayoutKit.TopRight,
+        // Its caption is the same "take off" as the start button's, so the picture tells the two apart: a virus.
+        view.btn_virusMode = Round(parent, "btn_virusMode", null, "Virus", ColumnPos(3, left: false), LayoutKit.TopRight,
             Palette.ButtonRed, out view.txt_virusMode);
+        var virus = LayoutKit.Node(view.btn_virusMode.Transform, "img_virus", new Vector2(100f, 100f), new Vector2(0f, 4f));
+        VirusMapLayout.BuildFigure(virus, 0);
+        // Green as the viruses in battle are, so it reads as a virus and not as a gear.
+        foreach (var part in virus.GetComponentsInChildren<Image>(includeInactive: true)) part.Color = VirusGreen;
+        var core = virus.Transform.Find("core")?.GameObject.GetComponent<Image>();
+        if (core != null) core.Color = new Color(70, 140, 50);
+        virus.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
     }
 
     private static void LevelStrip(Transform parent, MainViewComponent view)
@@ -132,19 +148,19 @@ public static class MainLayout
     private static void Figures(Transform parent, MainViewComponent view)
     {
         float y = TopY - 150f;
-        var earning = Chip(parent, "img_earning", KitIcon.Coin, new Vector2(-172f, y), out view.txtEarning);
+        var earning = Chip(parent, "img_earning", KitIcon.Coin, new Vector2(-182f, y), out view.txtEarning);
         view.imgEarningTime = TimeTag(earning.Transform, "imgEarningTime", out view.txtEarningTime);
         view.cdEarningCountDown = earning.AddComponent<CountDownComponent>();
 
-        var speed = Chip(parent, "btnSpeedAdd", KitIcon.Lightning, new Vector2(172f, y), out view.txtSpeed);
+        var speed = Chip(parent, "btnSpeedAdd", KitIcon.Lightning, new Vector2(182f, y), out view.txtSpeed, PlusSize);
         var button = speed.AddComponent<Button>();
         button.TargetGraphic = speed.GetComponent<Image>();
         button.PressedColor = KitButton.PressedTint;
         speed.AddComponent<KitButton>().button = button;
         view.btnSpeedAdd = button;
-        var plus = LayoutKit.Icon(speed.Transform, "img_plus", UiSprites.Disc, 46f, new Vector2(-6f, 0f), new Vector2(1f, 0.5f));
+        var plus = LayoutKit.Icon(speed.Transform, "img_plus", UiSprites.Disc, PlusSize, new Vector2(-6f, 0f), new Vector2(1f, 0.5f));
         plus.Color = Palette.ButtonGreen;
-        LayoutKit.ShadowLabel(plus.Transform, "txt", "+", UiMetrics.HeadingText, new Vector2(46f, 46f), new Vector2(0f, 3f));
+        LayoutKit.ShadowLabel(plus.Transform, "txt", "+", UiMetrics.HeadingText, new Vector2(PlusSize, PlusSize), new Vector2(0f, 3f));
         view.imgSpeedUpTime = TimeTag(speed.Transform, "imgSpeedUpTime", out view.txtSpeedUpTime);
         view.cdSpeedUp = speed.AddComponent<CountDownComponent>();
         var glow = LayoutKit.Icon(speed.Transform, "fxSpeed", HintArt.Ring, 120f, new Vector2(30f, 0f), new Vector2(0f, 0.5f));
@@ -152,15 +168,18 @@ public static class MainLayout
         view.fxSpeed = glow.GameObject;
     }
 
-    private static GameObject Chip(Transform parent, string name, KitIcon icon, Vector2 pos, out Text? text)
+    // A figure on a pill: its icon at the left, its text after it, clear of a button kept at the right end.
+    private static GameObject Chip(Transform parent, string name, KitIcon icon, Vector2 pos, out Text? text, float rightButton = 0f)
     {
-        var go = LayoutKit.Node(parent, name, new Vector2(330f, 80f), pos, LayoutKit.Top);
+        const float width = 350f;
+        var go = LayoutKit.Node(parent, name, new Vector2(width, 80f), pos, LayoutKit.Top);
         var bg = go.AddComponent<Image>();
         bg.Sprite = UiSprites.Pill;
         bg.Type = ImageType.Sliced;
         bg.Color = new Color(Palette.PanelWell, 225);
         LayoutKit.Icon(go.Transform, "img_icon", icon, 84f, new Vector2(-12f, 0f), new Vector2(0f, 0.5f));
-        text = LayoutKit.ShadowLabel(go.Transform, "txt", "", UiMetrics.SmallText + 2f, new Vector2(210f, 80f), new Vector2(76f, 0f),
+        float textWidth = width - 76f - (rightButton > 0f ? rightButton + 10f : 16f);
+        text = LayoutKit.ShadowLabel(go.Transform, "txt", "", UiMetrics.SmallText + 2f, new Vector2(textWidth, 80f), new Vector2(76f, 0f),
             Palette.Text, TextAnchor.MiddleLeft, new Vector2(0f, 0.5f));
         return go;
     }
@@ -202,10 +221,11 @@ public static class MainLayout
         gold.Transform.Find("txt")?.GameObject.SetActive(false);
         view.txtGoldName = LayoutKit.Label(gold.Transform, "txtGoldName", "Gold level", UiMetrics.SmallText + 4f, new Vector2(300f, 52f),
             new Vector2(12f, -8f), Palette.TextDark, anchor: LayoutKit.Top);
-        view.txtGoldLevelFreeCount = LayoutKit.Label(gold.Transform, "txtGoldLevelFreeCount", "(2/2)", UiMetrics.SmallText, new Vector2(220f, 48f),
-            new Vector2(20f, 8f), Palette.TextDark, anchor: LayoutKit.Bottom);
-        view.objLock = LayoutKit.Icon(gold.Transform, "objLock", KitIcon.Lock, 56f, new Vector2(14f, 0f), new Vector2(0f, 0.5f)).GameObject;
-        view.objAds = LayoutKit.Icon(gold.Transform, "objAds", KitIcon.Play, 56f, new Vector2(14f, 0f), new Vector2(0f, 0.5f)).GameObject;
+        view.txtGoldLevelFreeCount = LayoutKit.Label(gold.Transform, "txtGoldLevelFreeCount", "(2/2)", UiMetrics.SmallText, new Vector2(330f, 48f),
+            new Vector2(0f, 8f), Palette.TextDark, anchor: LayoutKit.Bottom);
+        // The lock sits inside the button before its name, clear of the reason under it and of the round buttons beside.
+        view.objLock = LayoutKit.Icon(gold.Transform, "objLock", KitIcon.Lock, 52f, new Vector2(34f, -34f), LayoutKit.TopLeft).GameObject;
+        view.objAds = LayoutKit.Icon(gold.Transform, "objAds", KitIcon.Play, 48f, new Vector2(14f, -8f), new Vector2(0f, 0.5f)).GameObject;
         view.txtGoldLevelTime = LayoutKit.ShadowLabel(gold.Transform, "txtGoldLevelTime", "", UiMetrics.SmallText, new Vector2(360f, 44f),
             new Vector2(0f, -4f), Palette.GoldLight, anchor: LayoutKit.Bottom);
         view.txtGoldLevelTime.RectTransform.Pivot = LayoutKit.Top;
@@ -219,7 +239,7 @@ public static class MainLayout
             new Vector2(0f, 8f), anchor: LayoutKit.Bottom);
         view.txtEndLevelADS = LayoutKit.ShadowLabel(endless.Transform, "txtEndLevelADS", "", UiMetrics.SmallText, new Vector2(260f, 48f),
             new Vector2(0f, 8f), anchor: LayoutKit.Bottom);
-        view.txtEndLevelUnlock = LayoutKit.ShadowLabel(endless.Transform, "txtEndLevelUnlock", "", UiMetrics.SmallText, new Vector2(300f, 48f),
+        view.txtEndLevelUnlock = LayoutKit.ShadowLabel(endless.Transform, "txtEndLevelUnlock", "", UiMetrics.SmallText, new Vector2(340f, 48f),
             new Vector2(0f, 8f), Palette.GoldLight, anchor: LayoutKit.Bottom);
     }
 
@@ -294,17 +314,19 @@ public static class MainLayout
         view.btnStorageClose = close;
         catcher.SetActive(false);
 
-        var drawer = LayoutKit.Panel(parent, "trranStorage", new Vector2(DrawerWidth, 4f * ColumnStep + 60f), new Vector2(0f, TopY - ColumnStep + 20f),
+        // Two by two, so the open drawer ends above the board (whose planes are drawn over the screen's parts).
+        var drawer = LayoutKit.Panel(parent, "trranStorage", new Vector2(DrawerWidth, 2f * ColumnStep + 40f), new Vector2(0f, TopY - ColumnStep + 40f),
             LayoutKit.TopLeft);
         view.trranStorage = drawer.RectTransform;
         var d = drawer.Transform;
-        var x = new Vector2((DrawerWidth - RoundSize) * 0.5f, 0f);
-        view.btnSignIn = Round(d, "btnSignIn", KitIcon.Star, "Sign in", x + new Vector2(0f, -30f), LayoutKit.TopLeft, Palette.ButtonGreen, out view.txtSignIn);
+        float left = (DrawerWidth * 0.5f - RoundSize) * 0.5f;
+        var cell = new Vector2(DrawerWidth * 0.5f, -ColumnStep);
+        view.btnSignIn = Round(d, "btnSignIn", KitIcon.Star, "Sign in", new Vector2(left, -20f), LayoutKit.TopLeft, Palette.ButtonGreen, out view.txtSignIn);
         view.imgNoticeSignin = LayoutKit.RedDot(view.btnSignIn.Transform).GameObject;
-        view.btnVip = Round(d, "btnVip", KitIcon.Crown, "VIP", x + new Vector2(0f, -30f - ColumnStep), LayoutKit.TopLeft, Palette.GoldDeep, out view.txtVip);
-        view.btnScene = Round(d, "btnScene", KitIcon.Home, "Scene", x + new Vector2(0f, -30f - 2f * ColumnStep), LayoutKit.TopLeft,
+        view.btnVip = Round(d, "btnVip", KitIcon.Crown, "VIP", new Vector2(left + cell.X, -20f), LayoutKit.TopLeft, Palette.GoldDeep, out view.txtVip);
+        view.btnScene = Round(d, "btnScene", KitIcon.Home, "Scene", new Vector2(left, -20f + cell.Y), LayoutKit.TopLeft,
             Palette.ButtonBlue, out view.txtScene);
-        view.btnSetting = Round(d, "btnSetting", KitIcon.Gear, "Settings", x + new Vector2(0f, -30f - 3f * ColumnStep), LayoutKit.TopLeft,
+        view.btnSetting = Round(d, "btnSetting", KitIcon.Gear, "Settings", new Vector2(left + cell.X, -20f + cell.Y), LayoutKit.TopLeft,
             Palette.ButtonGrey, out view.txtSetting);
     }
 
@@ -312,7 +334,8 @@ public static class MainLayout
         new(left ? UiMetrics.Margin : -UiMetrics.Margin, TopY - row * ColumnStep);
 
     // A round button with its icon and a caption under it.
-    private static Button Round(Transform parent, string name, KitIcon? icon, string caption, Vector2 pos, Vector2 anchor, Color color, out Text? text)
+    private static Button Round(Transform parent, string name, KitIcon? icon, string caption, Vector2 pos, Vector2 anchor, Color color, out Text? text,
+        float captionShift = 0f)
     {
         var go = LayoutKit.Node(parent, name, new Vector2(RoundSize, RoundSize), pos, anchor);
         var image = go.AddComponent<Image>();
@@ -325,7 +348,7 @@ public static class MainLayout
         var rim = LayoutKit.Icon(go.Transform, "img_rim", HintArt.Ring, RoundSize + 6f);
         rim.Color = new Color(255, 255, 255, 150);
         if (icon.HasValue) LayoutKit.Icon(go.Transform, "img_icon", icon.Value, 96f, new Vector2(0f, 8f));
-        text = LayoutKit.ShadowLabel(go.Transform, "txt", caption, UiMetrics.SmallText, new Vector2(RoundSize + 70f, 48f), new Vector2(0f, -30f),
+        text = LayoutKit.ShadowLabel(go.Transform, "txt", caption, UiMetrics.SmallText, new Vector2(RoundSize + 70f, 48f), new Vector2(captionShift, -30f),
             anchor: LayoutKit.Bottom);
         text.RectTransform.Pivot = LayoutKit.Center;
         text.ShadowColor = new Color(0, 0, 0, 230);

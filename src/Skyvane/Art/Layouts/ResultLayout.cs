@@ -14,9 +14,10 @@ namespace Skyvane.Art.Layouts;
 /// </summary>
 public static class ResultLayout
 {
-    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1100f);
-    private const float EntryY = -120f;
-    private const float PanelY = -230f;
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1160f);
+    private const float EntryY = -110f;
+    private const int RewardsRow = 2;
+    private const float PanelY = -290f;
 
     public static void Build(GameObject root)
     {
@@ -30,10 +31,10 @@ public static class ResultLayout
             popup.Title.RectTransform.SizeDelta, popup.Title.RectTransform.AnchoredPosition, Palette.Text);
         float width = PanelSize.X - 2f * UiMetrics.Margin;
 
-        LayoutKit.Label(body, "txt_reward", "Rewards", UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -30f), Palette.TextMuted, anchor: LayoutKit.Top);
-        view.gold = LayoutKit.CurrencyText(body, "gold", KitCurrency.Gold, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
-        view.diamond = LayoutKit.CurrencyText(body, "diamond", KitCurrency.Diamond, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
-        view.box = LayoutKit.CurrencyText(body, "box", KitCurrency.PlaneBox, "0", 210f, new Vector2(0f, EntryY), LayoutKit.Top);
+        LayoutKit.Label(body, "txt_reward", WeaponLayout.LanguageText(RewardsRow, "Rewards"), UiMetrics.HeadingText, new Vector2(width, 70f), new Vector2(0f, -30f), Palette.TextMuted, anchor: LayoutKit.Top);
+        view.gold = RewardTile(body, "gold", KitCurrency.Gold);
+        view.diamond = RewardTile(body, "diamond", KitCurrency.Diamond);
+        view.box = RewardTile(body, "box", KitCurrency.PlaneBox);
 
         // Endless: best distance, its rate tip and the new-record mark (in the place the virus weapon panel takes).
         var distance = LayoutKit.Panel(body, "obj_distance", new Vector2(width, 220f), new Vector2(0f, PanelY), LayoutKit.Top, inner: true);
@@ -78,7 +79,22 @@ public static class ResultLayout
             LayoutKit.Bottom, UiMetrics.BodyText);
         view.btnReward = claim;
         view.img_reward = claim.GetComponent<Image>();
-        view.txtGet = claim.GetComponentInChildren<Text>();
+        view.txtGet = claim.GetComponent<KitButton>()?.txtLabel;
+    }
+
+    // A reward: its icon over its amount on a dark tile, narrow enough for three side by side and wide enough for
+    // the longest unit text ("999.99M").
+    private static IconText RewardTile(Transform body, string name, KitCurrency currency)
+    {
+        var tile = LayoutKit.Box(body, name, new Vector2(220f, 150f), new Color(Palette.PanelWell, 220), new Vector2(0f, EntryY), LayoutKit.Top);
+        tile.Sprite = UiSprites.PanelInner;
+        tile.Type = ImageType.Sliced;
+        tile.RaycastTarget = false;
+        var widget = tile.GameObject.AddComponent<IconText>();
+        widget.imgIcon = LayoutKit.Icon(tile.Transform, "img_icon", LayoutKit.IconOf(currency), 76f, new Vector2(0f, -6f), LayoutKit.Top);
+        widget.txtValue = LayoutKit.ShadowLabel(tile.Transform, "txt_value", "0", UiMetrics.NumberText - 6f, new Vector2(212f, 62f),
+            new Vector2(0f, 6f), Palette.Text, anchor: LayoutKit.Bottom);
+        return widget;
     }
 
     private static Text? DotsBesideLabel(VideoButton button)

@@ -13,9 +13,9 @@ namespace Skyvane.Art.Layouts;
 /// </summary>
 public static class SelectLayout
 {
-    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth + 80f, 1640f);
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1480f);
     private const float EntryWidth = 300f;
-    private const float ListWidth = 900f;
+    private const float ListWidth = UiMetrics.PopupWidth - 2f * UiMetrics.Margin;
 
     public static void Build(GameObject root)
     {

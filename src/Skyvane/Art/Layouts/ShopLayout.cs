@@ -16,11 +16,13 @@ namespace Skyvane.Art.Layouts;
 /// </summary>
 public static class ShopLayout
 {
-    private static readonly Vector2 PanelSize = new(1000f, 1640f);
-    private const float Inner = 1000f - 2f * UiMetrics.Margin;
+    // As wide as the other popups, so the close control stays clear of the screen edge, and short enough to leave the
+    // top banner in sight.
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1480f);
+    private const float Inner = UiMetrics.PopupWidth - 2f * UiMetrics.Margin;
     public const float RowHeight = 320f;
-    private const float IconWell = 220f;
-    private const float ActionWidth = 300f;
+    private const float IconWell = 200f;
+    private const float ActionWidth = 280f;
     private const float LabelWidth = 180f;
     private static readonly float TextX = UiMetrics.Gap * 2f + IconWell;
     private static readonly float BarWidth = Inner - TextX - LabelWidth - UiMetrics.Gap * 2f;
@@ -89,7 +91,8 @@ public static class ShopLayout
         item.txtLevel = LayoutKit.ShadowLabel(level.Transform, "txtLevel", "1", UiMetrics.SmallText, new Vector2(78f, 78f));
 
         float textWidth = Inner - TextX - ActionWidth - UiMetrics.Gap * 2f;
-        item.txtName = LayoutKit.ShadowLabel(t, "txtName", "", UiMetrics.HeadingText, new Vector2(textWidth, 70f), new Vector2(TextX, -22f),
+        // Body size, so the longest names stay clear of the button beside them.
+        item.txtName = LayoutKit.ShadowLabel(t, "txtName", "", UiMetrics.BodyText + 2f, new Vector2(textWidth, 70f), new Vector2(TextX, -22f),
             Palette.Text, TextAnchor.MiddleLeft, LayoutKit.TopLeft);
         var coin = LayoutKit.Icon(t, "img_earning", KitIcon.Coin, 46f, new Vector2(TextX, -100f), LayoutKit.TopLeft);
         item.txtEarning = LayoutKit.Label(t, "txtEarning", "", UiMetrics.SmallText, new Vector2(textWidth - 56f, 56f),

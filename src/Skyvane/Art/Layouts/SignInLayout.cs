@@ -78,6 +78,8 @@ public static class SignInLayout
 
         // Claimed: dimmed, with a check and "claimed".
         var got = Look(cell.Transform, "got", size, UiSprites.PanelInner, null, dayText, amount, out var gotDay);
+        // "Claimed" takes the amount's place.
+        got.Transform.Find("txtNum")?.GameObject.SetActive(false);
         var shade = LayoutKit.Box(got.Transform, "img_shade", size, new Color(0, 0, 0, 120));
         shade.RaycastTarget = false;
         LayoutKit.Icon(got.Transform, "img_check", KitIcon.Check, 110f, new Vector2(0f, -10f));

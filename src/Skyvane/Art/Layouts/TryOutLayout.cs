@@ -66,6 +66,15 @@ public static class TryOutLayout
     private static Text StatLine(Transform parent, string name, float y, float width)
     {
         var row = LayoutKit.Panel(parent, name + "_bg", new Vector2(width - 80f, 76f), new Vector2(0f, y), LayoutKit.Top, inner: true);
+        // Up marks at both ends: what the offer raises for this battle.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var up = LayoutKit.Icon(row.Transform, "img_up", KitIcon.Play, 44f, new Vector2(-side * 56f, 0f), new Vector2(side < 0 ? 0f : 1f, 0.5f));
+            up.RectTransform.Pivot = LayoutKit.Center;
+            up.Color = Palette.ButtonGreen;
+            up.RaycastTarget = false;
+            up.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        }
         return LayoutKit.Label(row.Transform, name, "", UiMetrics.HeadingText, new Vector2(width - 120f, 70f), Vector2.Zero,
             Palette.GoldLight);
     }

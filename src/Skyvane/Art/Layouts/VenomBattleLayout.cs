@@ -1,4 +1,5 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Art.Sprites;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Render;
 using Skyvane.Engine.Scene;
@@ -9,7 +10,7 @@ namespace Skyvane.Art.Layouts;
 
 /// <summary>
 /// The virus HUD: the battle HUD's parts, the column of gained items at the right, the boss and last-wave banners
-/// and the red boss-skill tint over everything.
+/// and the red boss-skill glow round the field's edges.
 /// </summary>
 public static class VenomBattleLayout
 {
@@ -19,8 +20,10 @@ public static class VenomBattleLayout
     {
         root.RectTransform?.Stretch();
         var view = root.AddComponent<BattleViewComponent>();
-        var tint = LayoutKit.Box(root.Transform, "img_bossSkill", default, new Color(255, 30, 30, 0));
+        // The boss-skill tint is a red glow at the field's edges (its alpha is what the screen fades).
+        var tint = LayoutKit.Icon(root.Transform, "img_bossSkill", UiSprites.EdgeGlow, 1f);
         tint.RectTransform.Stretch();
+        tint.Color = new Color(255, 255, 255, 0);
         tint.RaycastTarget = false;
         view.img_bossSkill = tint;
 
@@ -31,7 +34,8 @@ public static class VenomBattleLayout
         view.txtDiamond = diamond.txtValue;
         view.txtGift = gift.txtValue;
         view.GoldIcon = gold.imgIcon.RectTransform;
-        view.anim_getCoin = gold.Transform;
+        // The coin pops as gold comes in; the number beside it keeps its size, clear of the diamond counter.
+        view.anim_getCoin = gold.imgIcon.Transform;
         BattleHudParts.LevelStrip(root.Transform, view);
         BattleHudParts.Bind(view, BattleHudParts.BuffColumn(root.Transform));
 

@@ -14,7 +14,7 @@ namespace Skyvane.Art.Layouts;
 /// </summary>
 public static class VirusMapLayout
 {
-    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth + 60f, 1560f);
+    private static readonly Vector2 PanelSize = new(UiMetrics.PopupWidth, 1480f);
     private const float RowHeight = 190f;
     private const float BarWidth = 420f;
 

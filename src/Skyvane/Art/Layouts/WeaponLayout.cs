@@ -33,7 +33,8 @@ public static class WeaponLayout
         var panel = LayoutKit.Panel(root.Transform, "bg", new Vector2(1080f, PanelHeight), Vector2.Zero, LayoutKit.Bottom);
         view.bg_rectTran = panel.RectTransform;
         LayoutKit.TitleRibbon(panel.Transform, LanguageText(SideWeaponRow, "Side weapon"), 760f);
-        view.btn_Close_3 = LayoutKit.CloseButton(panel.Transform, new Vector2(-70f, -10f), LayoutKit.TopRight);
+        // Clear of the screen edge by the safe margin.
+        view.btn_Close_3 = LayoutKit.CloseButton(panel.Transform, new Vector2(-100f, -10f), LayoutKit.TopRight);
 
         var list = LayoutKit.Node(panel.Transform, "weaponList", new Vector2(1000f, CellSize + 20f), new Vector2(0f, -110f), LayoutKit.Top);
         view.weaponList_rect = list.RectTransform;

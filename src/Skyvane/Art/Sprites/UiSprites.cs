@@ -35,6 +35,29 @@ public static class UiSprites
 
     public static Sprite DiamondIcon => Get("ui_diamond", () => ShapeArt.ToSprite("ui_diamond", 96, 96, DiamondPicture(96)));
 
+    /// <summary>
+    /// A red glow round the screen's edges, clear in the middle: stretched over the whole field it warns of a boss
+    /// skill without hiding the viruses, the plane or the numbers.
+    /// </summary>
+    public static Sprite EdgeGlow => Get("ui_edge_glow", () => ShapeArt.ToSprite("ui_edge_glow", 90, 160, EdgeGlowPicture(90, 160)));
+
+    private static Color[] EdgeGlowPicture(int width, int height)
+    {
+        var pixels = new Color[width * height];
+        var red = new Color(255, 40, 40);
+        for (int y = 0; y < height; y++)
+        {
+            for (int x = 0; x < width; x++)
+            {
+                // Distance to the nearest edge, as a share of the short side: full red at the edge, gone a fifth in.
+                float edge = MathF.Min(MathF.Min(x + 0.5f, width - x - 0.5f), MathF.Min(y + 0.5f, height - y - 0.5f)) / width;
+                float a = Math.Clamp(1f - edge / 0.22f, 0f, 1f);
+                pixels[y * width + x] = new Color(red.R, red.G, red.B, (byte)(255f * a * a));
+            }
+        }
+        return pixels;
+    }
+
     private static Sprite Get(string key, Func<Sprite> make)
     {
         lock (Gate)

@@ -22,6 +22,7 @@ public sealed class CubeAutopilot : Component
 
     private ScriptedPointer? _pointer;
     private IPointerSource? _original;
+    private bool _tapped;
 
     protected override void Update()
     {
@@ -32,6 +33,7 @@ public sealed class CubeAutopilot : Component
         if (!fighting || plane == null || camera == null)
         {
             if (_pointer != null && _pointer.Pressed) _pointer.Release();
+            _tapped = false;
             return;
         }
         if (_pointer == null)
@@ -45,6 +47,13 @@ public sealed class CubeAutopilot : Component
         {
             var screen = camera.WorldToScreenPoint(planePos);
             _pointer.Press(new Vector2(screen.X, screen.Y));
+            return;
+        }
+        if (!_tapped)
+        {
+            // The first touch is a tap, as a player's is: it closes the "drag to fly" hint; the hold follows.
+            _tapped = true;
+            _pointer.Release();
             return;
         }
         float step = Steer(new Vector2(planePos.X, planePos.Y));

@@ -23,6 +23,7 @@ public sealed class VirusAutopilot : Component
     private ScriptedPointer? _pointer;
     private IPointerSource? _original;
     private bool _weaponsBrought;
+    private bool _tapped;
 
     protected override void Update()
     {
@@ -35,6 +36,7 @@ public sealed class VirusAutopilot : Component
         {
             LetGo(loop);
             _weaponsBrought = false;
+            _tapped = false;
             return;
         }
         // As the weapon screen's start does, the side weapons' holder flies onto the plane.
@@ -55,6 +57,13 @@ public sealed class VirusAutopilot : Component
         {
             var screen = camera.WorldToScreenPoint(planePos);
             _pointer.Press(new Vector2(screen.X, screen.Y));
+            return;
+        }
+        if (!_tapped)
+        {
+            // The first touch is a tap, as a player's is: it closes the "drag to fly" hint; the hold follows.
+            _tapped = true;
+            _pointer.Release();
             return;
         }
         var level = GameManager.cubeMgr?.GetLevelHelp<ILevelHelp>() as BallLevelHelp;

@@ -37,7 +37,6 @@ public static class GameResources
         VirusScreenTemplates.Register(resources);
         FeatureSprites.Register(resources);
         BoardTemplates.Register(resources);
-        MainScreenSprites.Register(resources);
         RewardTemplates.Register(resources);
     }
 }

@@ -61,8 +61,11 @@ public static class LoadingScene
         // The count and the bar below it make one block: the count on its own dark badge, the bar on a strip as wide.
         var badge = LayoutKit.Panel(root, "panel_percent", new Vector2(440f, 190f), new Vector2(0f, -560f));
         badge.RaycastTarget = false;
-        var percent = LayoutKit.Label(badge.Transform, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(420f, 170f),
-            new Vector2(0f, 4f), Palette.Gold);
+        // The count, right-aligned against its "%" sign, so the block reads as a share at any count.
+        var percent = LayoutKit.Label(badge.Transform, "txt_percent", LoadingTexts.Number(0), 120f, new Vector2(300f, 170f),
+            new Vector2(-80f, 4f), Palette.Gold, TextAnchor.MiddleRight);
+        LayoutKit.Label(badge.Transform, "txt_percent_sign", "%", 84f, new Vector2(110f, 170f), new Vector2(135f, 0f), Palette.Gold,
+            TextAnchor.MiddleLeft);
         BuildBar(root);
 
         // Made last, so a failure is drawn over the count and the bar.
@@ -85,13 +88,13 @@ public static class LoadingScene
         cloud.Color = new Color(1f, 1f, 1f, alpha);
     }
 
-    // The bar's own strip under the count, its "NN%..." beside the track at counter size in light text.
+    // The bar's own strip under the count; its "NN%..." text is kept but not shown.
     private static void BuildBar(Transform root)
     {
         var strip = LayoutKit.Panel(root, "loading_bar", new Vector2(880f, 120f), new Vector2(0f, -730f));
         strip.RaycastTarget = false;
         var bar = strip.GameObject;
-        var trackNode = LayoutKit.Node(bar.Transform, "track", new Vector2(560f, 44f), new Vector2(-130f, 0f));
+        var trackNode = LayoutKit.Node(bar.Transform, "track", new Vector2(800f, 44f), Vector2.Zero);
         var track = trackNode.AddComponent<Image>();
         track.Sprite = UiSprites.PanelInner;
         track.Type = ImageType.Sliced;
@@ -106,6 +109,8 @@ public static class LoadingScene
         slider.FillRect = fill.RectTransform;
         var text = LayoutKit.Label(bar.Transform, "txt_precent", LoadingTexts.Percent(0), 48f,
             new Vector2(250f, 80f), new Vector2(300f, 2f), Palette.Text, TextAnchor.MiddleLeft);
+        // The count above already reads as a share; a second, faster count beside the bar would disagree with it.
+        text.GameObject.SetActive(false);
         var view = bar.AddComponent<LoadingUIView>();
         view.PrecentText = text;
         view.PrecentSlider = slider;

@@ -111,7 +111,8 @@ public sealed class VirusLevelPlayTests : IDisposable
         Assert.True(options.Autoplay);
         new Skyvane.Engine.Scene.GameObject("VirusAutopilot").AddComponent<VirusAutopilot>();
         VirusField.Send("GAME_START", LevelType.Virus);
-        _field.Step(3);
+        // Its first touch is a tap (which closes the battle hint); the hold starts after it.
+        _field.Step(5);
         Assert.True(_field.Session.Loop.Input.Held);
         Assert.Equal(1f, Skyvane.Engine.Host.Time.TimeScale);
         _field.Step(60 * 4);
@@ -126,7 +127,7 @@ public sealed class VirusLevelPlayTests : IDisposable
         var hand = input.Source;
         new Skyvane.Engine.Scene.GameObject("VirusAutopilot").AddComponent<VirusAutopilot>();
         VirusField.Send("GAME_START", LevelType.Virus);
-        _field.Step(3);
+        _field.Step(5);
         Assert.True(input.Held);
         Assert.NotSame(hand, input.Source);
 
