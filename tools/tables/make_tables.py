@@ -339,8 +339,6 @@ def combine_for(level, rng, boss_kind):
         weights.append(rng.choice([10, 15, 20]))
     total = b.virus_total_hp(level)
     boss = boss_kind > 0
-    if boss:
-        total *= 0.6
     return {
         "BallID": [], "Rounds": [], "HitCont": [], "Dir": [], "CoinNum": 3 + level // 20,
         "VenomIDs": ids, "VenomWeights": weights, "VenomIDsOld": list(ids), "VenomWeightsOld": list(weights),
