@@ -173,10 +173,11 @@ def virus_dps_at(x, level_x):
 
 
 def virus_fight_seconds(level):
-    """Seconds of full main-gun fire a level's viruses hold: grows with the level, so levels get longer."""
-    if level <= 60:
-        return 18 + 1.0 * level
-    return 78 + 0.5 * (level - 60)
+    """Seconds of full main-gun fire a level's viruses hold for the expected plane: a little longer level by level
+    up to level 40, then nearly level, as the later levels bring more kinds of virus at once."""
+    if level <= 40:
+        return 18 + 0.9 * level
+    return 54 + 0.15 * (level - 40)
 
 
 def _budget_at(plane, x):

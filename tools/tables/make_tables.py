@@ -326,10 +326,22 @@ def divide_range(level):
     return 3, 4
 
 
+# Once every kind has arrived, the kind that opens a level (and leads its mix) takes turns in order of arrival,
+# so the last kind to arrive does not lead every later level.
+ALL_ARRIVED = max(INTRO.values()) + 5
+FEATURED = sorted((k for k in INTRO if k != 0), key=lambda k: INTRO[k])
+
+
+def featured_kind(level, kinds):
+    if level < ALL_ARRIVED:
+        return max(kinds, key=lambda k: INTRO[k])
+    return FEATURED[(level - ALL_ARRIVED) % len(FEATURED)]
+
+
 def combine_for(level, rng, boss_kind):
     lo, hi = divide_range(level)
     kinds = [k for k, start in INTRO.items() if start <= level]
-    newest = max(kinds, key=lambda k: INTRO[k])
+    newest = featured_kind(level, kinds)
     others = [k for k in kinds if k not in (0, newest)]
     rng.shuffle(others)
     ids = [venom_row(0, lo), venom_row(0, hi), venom_row(newest, rng.randint(lo, hi))]
