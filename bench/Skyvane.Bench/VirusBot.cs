@@ -6,8 +6,8 @@ using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
-using Skyvane.Engine.Input;
 using Skyvane.Engine.Mvc;
+using Skyvane.Engine.Scene;
 
 namespace Skyvane.Bench;
 
@@ -16,7 +16,7 @@ namespace Skyvane.Bench;
 /// [--seeds N] [--max-seconds S] [--why]</c>, levels as <c>10,20,50-60</c>): each listed virus level (every tenth by
 /// default) is played headless from its start on a fresh save, once per seed with the plane the level expects
 /// (docs/balance.md) and once with the plane the given number below it (three by default, plane 1 at least). The
-/// plane is flown by the autopilot's steering with the finger held down, as <c>--autoplay</c> flies it: main gun
+/// plane is flown by the same autopilot as <c>--autoplay</c>, on a save with no side weapon: main gun
 /// only (no side weapon, no wingman, no revive). Prints a markdown row per level with the wins and the seconds of
 /// each try (x: lost, ?: still fighting at the time limit), and a closing count; <c>--why</c> adds, for each loss,
 /// the unit nearest the plane and what sent the failure.
@@ -124,10 +124,11 @@ internal static class VirusBot
             GameGlobalData.unlockID = plane;
             GameGlobalData.levelFailCount = 0;
             if (Why) ApplicationFacade.Instance.RegisterMediator(new FailWitness());
+            // The same pilot as --autoplay: it holds the finger down once the battle runs and steers each frame.
+            var pilot = new GameObject("VirusAutopilot");
+            pilot.AddComponent<VirusAutopilot>();
+            loop.Scenes.DontDestroyOnLoad(pilot);
             ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
-            loop.Step(Frame);
-            var pointer = new ScriptedPointer();
-            loop.Input.Source = pointer;
             float seconds = 0f;
             while (seconds < maxSeconds)
             {
@@ -137,7 +138,6 @@ internal static class VirusBot
                     if (Why && state != GameState.Pass) Console.WriteLine($"  level {level} plane {plane} seed {seed} lost at {seconds:F1} s: {Nearest()}");
                     return (state == GameState.Pass ? GameState.Pass : GameState.Fail, seconds);
                 }
-                Steer(loop, pointer);
                 loop.Step(Frame);
                 seconds += Frame;
             }
@@ -201,25 +201,5 @@ internal static class VirusBot
                     Sender += m.DeclaringType.Name + "." + m.Name + " < ";
             }
         }
-    }
-
-    // As the autopilot of the command line: the finger held on the plane and moved by the steering's step.
-    private static void Steer(GameLoop loop, ScriptedPointer pointer)
-    {
-        var leader = PlayerManager.Instance.Leader;
-        var camera = UIViewManager.Instance.mainCamera;
-        if (leader == null || camera == null || GameGlobalData.GameState != GameState.Gaming) return;
-        var at = leader.Transform.Position;
-        if (!pointer.Pressed)
-        {
-            var s = camera.WorldToScreenPoint(at);
-            pointer.Press(new Vector2(s.X, s.Y));
-            return;
-        }
-        var help = GameManager.cubeMgr?.GetLevelHelp<ILevelHelp>() as BallLevelHelp;
-        float step = VirusAutopilot.Steer(help?.CurrentLevel, new Vector2(at.X, at.Y));
-        var world = camera.ScreenToWorldPoint(new Vector3(pointer.Position, 0f)) + new Vector3(step, 0f, 0f);
-        var moved = camera.WorldToScreenPoint(world);
-        pointer.MoveTo(new Vector2(moved.X, moved.Y));
     }
 }
