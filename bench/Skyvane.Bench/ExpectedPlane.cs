@@ -67,7 +67,7 @@ internal static class ExpectedPlane
         double t = plane - lo;
         double fire = Math.Exp(Math.Log(Fire(rows[lo - 1])) * (1 - t) + Math.Log(Fire(rows[hi - 1])) * t);
         fire *= Math.Pow(1.02, Math.Max(0, x - 1 - 50));
-        double seconds = x <= 40 ? 18 + 0.9 * x : 54 + 0.15 * (x - 40);
+        double seconds = x <= 40 ? 32.4 + 1.62 * x : 97.2 + 0.27 * (x - 40);
         return fire * seconds;
     }
 

@@ -176,8 +176,8 @@ def virus_fight_seconds(level):
     """Seconds of full main-gun fire a level's viruses hold for the expected plane: a little longer level by level
     up to level 40, then nearly level, as the later levels bring more kinds of virus at once."""
     if level <= 40:
-        return 18 + 0.9 * level
-    return 54 + 0.15 * (level - 40)
+        return 32.4 + 1.62 * level
+    return 97.2 + 0.27 * (level - 40)
 
 
 def _budget_at(plane, x):

@@ -356,7 +356,7 @@ def combine_for(level, rng, boss_kind):
         "VenomIDs": ids, "VenomWeights": weights, "VenomIDsOld": list(ids), "VenomWeightsOld": list(weights),
         "TotalHp": b.unit(total), "TotalHpNew": float(b.sig(total)), "BossID": boss_kind,
         "BossHPMul": b.virus_boss_mul(level) if boss else 0.0, "HPRate1": 1.0,
-        "RoundRate": [1.0, 1.0, 2.0] if boss else [1.0, 2.0, 3.0],
+        "RoundRate": [1.0, 1.0, 0.9] if boss else [1.0, 2.0, 3.0],
     }
 
 
