@@ -13,7 +13,7 @@ public static partial class BenchCatalog
     }
 
     /// <summary>Puts the game's statics back as a new process has them and points the saved state into a temp folder.</summary>
-    internal static GameLoop FreshGame(string prefsFolder)
+    internal static GameLoop FreshGame(string prefsFolder, int seed = 1)
     {
         SingletonInstances.ForgetAll();
         Facade.ResetSharedInstance<ApplicationFacade>();
@@ -21,7 +21,7 @@ public static partial class BenchCatalog
         GameGlobalData.SetDefaults();
         LanguageConfig.SetDefaults();
         GamePrefs.FilePath = Path.Combine(prefsFolder, GamePrefs.FileName);
-        var loop = new GameLoop(new GameLoopOptions { Seed = 1, Clock = new FakeClock() });
+        var loop = new GameLoop(new GameLoopOptions { Seed = seed, Clock = new FakeClock() });
         GameResources.Register(loop.Resources);
         return loop;
     }

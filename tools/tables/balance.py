@@ -143,22 +143,112 @@ def cube_dps(n):
 
 VIRUS_LEVELS = 200
 
+# The board's pace: about 0.45 planes per virus level (plane 50 near level 110).
+PLANE_PACE = 0.45
+# The most a common level's budget may rise over the common level before it (a boss level in between or not).
+BUDGET_STEP = 1.135
 
-def expected_plane(level):
-    """The best plane a player is expected to own at virus level number `level` (1-based)."""
-    return min(PLANES, 1 + int(round((level - 1) * 0.45)))
+
+def is_boss_level(level):
+    return level % 5 == 0
+
+
+def common_levels():
+    return [n for n in range(1, VIRUS_LEVELS + 1) if not is_boss_level(n)]
+
+
+def common_position(k):
+    """Where the k-th common level (from 0) sits on the level scale: evenly spaced, 1.25 levels apart, so that
+    every common-to-common step carries the same growth whether a boss level lies between or not."""
+    return 1 + 1.25 * k
+
+
+def virus_dps_at(x, level_x):
+    """virus_dps between two planes (x a fraction), interpolated on a log scale, at a (fractional) level."""
+    lo = int(math.floor(x))
+    hi = min(PLANES, lo + 1)
+    t = x - lo
+    base = math.exp(math.log(virus_dps(lo)) * (1 - t) + math.log(virus_dps(hi)) * t)
+    return base * 1.02 ** max(0.0, level_x - 1 - 50)
 
 
 def virus_fight_seconds(level):
-    """Seconds of full main-gun fire a level's viruses hold: grows with the level, so levels get longer."""
-    if level <= 60:
-        return 18 + 1.0 * level
-    return 78 + 0.5 * (level - 60)
+    """Seconds of full main-gun fire a level's viruses hold for the expected plane: a little longer level by level
+    up to level 40, then nearly level, as the later levels bring more kinds of virus at once."""
+    if level <= 40:
+        return 32.4 + 1.62 * level
+    return 97.2 + 0.27 * (level - 40)
+
+
+def _budget_at(plane, x):
+    return virus_dps_at(plane, x) * virus_fight_seconds(x)
+
+
+def _common_curve():
+    """(expected plane, budget) of every common level in order. The plane follows the board's pace but never
+    faster than the budget step allows: where the pace would lift the budget by more than BUDGET_STEP, the
+    plane rises only as far as the step goes."""
+    out = []
+    plane, budget = 1.0, None
+    for k, _ in enumerate(common_levels()):
+        x = common_position(k)
+        target = min(float(PLANES), 1 + PLANE_PACE * (x - 1))
+        if budget is None:
+            plane = target
+        elif _budget_at(max(plane, target), x) > BUDGET_STEP * budget:
+            lo, hi = plane, max(plane, target)
+            # even the old plane may overshoot the step (it never does with these curves); then it stays
+            if _budget_at(lo, x) < BUDGET_STEP * budget:
+                for _ in range(60):
+                    mid = (lo + hi) / 2
+                    if _budget_at(mid, x) > BUDGET_STEP * budget:
+                        hi = mid
+                    else:
+                        lo = mid
+            plane = lo
+        else:
+            plane = max(plane, target)
+        budget = _budget_at(plane, x)
+        out.append((plane, budget))
+    return out
+
+
+_CURVE = None
+
+
+def _curve():
+    global _CURVE
+    if _CURVE is None:
+        _CURVE = dict(zip(common_levels(), _common_curve()))
+    return _CURVE
+
+
+def expected_plane_exact(level):
+    """The expected plane as a fraction; a boss level expects what its neighbouring common levels do."""
+    c = _curve()
+    if level in c:
+        return c[level][0]
+    before = c[level - 1][0]
+    after = c[level + 1][0] if level + 1 in c else before
+    return (before + after) / 2
+
+
+def expected_plane(level):
+    """The best plane a player is expected to own at virus level number `level` (1-based)."""
+    return min(PLANES, int(round(expected_plane_exact(level))))
 
 
 def virus_total_hp(level):
-    n = expected_plane(level)
-    return virus_dps(n, level - 1) * virus_fight_seconds(level)
+    """A common level's budget from the curve; a boss level's sits halfway (on a log scale) between the common
+    levels around it, so it is the hardest of its five and the table never falls."""
+    c = _curve()
+    if level in c:
+        return c[level][1]
+    before = c[level - 1][1]
+    if level + 1 in c:
+        return math.sqrt(before * c[level + 1][1])
+    last_step = c[level - 1][1] / c[level - 2][1]
+    return before * math.sqrt(last_step)
 
 
 def virus_boss_mul(level):

@@ -141,9 +141,10 @@ def section_virus():
     combines = load("VenomModuleBarrierCombine")
     planes = load("MergeTarget")
     rows = []
+    previous = None
     for i, lv in enumerate(levels):
         n = i + 1
-        if n in (1, 2, 3, 5, 10, 50, 100, 150, 200) or n % 10 == 1:
+        if n in (1, 2, 3, 5) or n % 10 == 0 or n % 10 == 1:
             hp = max(unit_value(combines[c - 1]["TotalHp"]) for c in lv["CombineIDs"])
             boss = max(combines[c - 1]["BossHPMul"] for c in lv["CombineIDs"])
             p = b.expected_plane(n)
@@ -151,10 +152,13 @@ def section_virus():
             fire = b.new_speed(row["Speed"]) * row["Atk"] * 1.02 ** max(0, i - 50)
             behind = planes[max(0, p - 4)]
             fire_behind = b.new_speed(behind["Speed"]) * behind["Atk"] * 1.02 ** max(0, i - 50)
-            rows.append([n, "boss" if lv["Type"] == 2 else "", short(hp), p, "%.0f s" % (hp / fire),
+            step = "%+.1f %%" % (100 * (hp / previous - 1)) if previous and lv["Type"] != 2 else ""
+            rows.append([n, "boss" if lv["Type"] == 2 else "", short(hp), step, p, "%.0f s" % (hp / fire),
                          "%.0f s" % (hp / fire_behind), "%g" % boss if boss else ""])
+        if lv["Type"] != 2:
+            previous = max(unit_value(combines[c - 1]["TotalHp"]) for c in lv["CombineIDs"])
     return "### Virus levels (VenomModuleBarrierCombine, VenomModuleLevel)\n\n" + table(
-        ["level", "", "virus hit points", "expected plane", "fire time", "fire time 3 planes behind", "boss x fire power"],
+        ["level", "", "virus hit points", "step over the common level before", "expected plane", "fire time", "fire time 3 planes behind", "boss x fire power"],
         rows)
 
 

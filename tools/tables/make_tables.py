@@ -326,10 +326,22 @@ def divide_range(level):
     return 3, 4
 
 
+# Once every kind has arrived, the kind that opens a level (and leads its mix) takes turns in order of arrival,
+# so the last kind to arrive does not lead every later level.
+ALL_ARRIVED = max(INTRO.values()) + 5
+FEATURED = sorted((k for k in INTRO if k != 0), key=lambda k: INTRO[k])
+
+
+def featured_kind(level, kinds):
+    if level < ALL_ARRIVED:
+        return max(kinds, key=lambda k: INTRO[k])
+    return FEATURED[(level - ALL_ARRIVED) % len(FEATURED)]
+
+
 def combine_for(level, rng, boss_kind):
     lo, hi = divide_range(level)
     kinds = [k for k, start in INTRO.items() if start <= level]
-    newest = max(kinds, key=lambda k: INTRO[k])
+    newest = featured_kind(level, kinds)
     others = [k for k in kinds if k not in (0, newest)]
     rng.shuffle(others)
     ids = [venom_row(0, lo), venom_row(0, hi), venom_row(newest, rng.randint(lo, hi))]
@@ -339,14 +351,12 @@ def combine_for(level, rng, boss_kind):
         weights.append(rng.choice([10, 15, 20]))
     total = b.virus_total_hp(level)
     boss = boss_kind > 0
-    if boss:
-        total *= 0.6
     return {
         "BallID": [], "Rounds": [], "HitCont": [], "Dir": [], "CoinNum": 3 + level // 20,
         "VenomIDs": ids, "VenomWeights": weights, "VenomIDsOld": list(ids), "VenomWeightsOld": list(weights),
         "TotalHp": b.unit(total), "TotalHpNew": float(b.sig(total)), "BossID": boss_kind,
         "BossHPMul": b.virus_boss_mul(level) if boss else 0.0, "HPRate1": 1.0,
-        "RoundRate": [1.0, 1.0, 3.0] if boss else [1.0, 2.0, 3.0],
+        "RoundRate": [1.0, 1.0, 0.9] if boss else [1.0, 2.0, 3.0],
     }
 
 

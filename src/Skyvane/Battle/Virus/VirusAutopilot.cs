@@ -10,7 +10,8 @@ namespace Skyvane.Battle.Virus;
 
 /// <summary>
 /// For testing only (--autoplay): in a virus battle it holds the pointer down and drags the plane under the lowest
-/// virus, stepping aside from viruses that come down close, so a window shows a real fight without a hand.
+/// virus, stepping aside from viruses that come down close and out of the lane a boss has marked for its thrown hand
+/// or its missile, so a window shows a real fight without a hand (and the balance bot plays as a careful player).
 /// </summary>
 public sealed class VirusAutopilot : Component
 {
@@ -93,29 +94,207 @@ public sealed class VirusAutopilot : Component
         if (_pointer != null && _original != null) GameLoop.Current.Input.Source = _original;
     }
 
-    /// <summary>The sideways step that takes the plane under the lowest virus, or away from one coming down on it.</summary>
+    /// <summary>Places along the bottom the steering weighs each frame.</summary>
+    private const int Candidates = 25;
+
+    /// <summary>Seconds ahead the steering looks, in steps of <see cref="LookStep"/>.</summary>
+    private const float LookAhead = 0.9f;
+
+    private const float LookStep = 0.075f;
+
+    /// <summary>Clearance (field units) beyond which a place counts as safe; among safe places the aim decides.</summary>
+    private const float SafeClearance = 1.2f;
+
+
+    /// <summary>Half the plane's body, added to every unit's reach.</summary>
+    private const float PlaneReach = 0.55f;
+
+    /// <summary>
+    /// The sideways step for this frame: every unit's straight course (bouncing off the side walls) is followed a
+    /// little ahead for each of a row of places along the bottom, and the plane heads for the place that keeps
+    /// clear of them all, and of a lane a boss has marked for its weapon; among places clear enough it takes the
+    /// one under the lowest virus, so its gun meets what comes down first.
+    /// </summary>
     public static float Steer(LevelBase? level, Vector2 plane)
     {
         if (level == null) return 0f;
-        VenomCommon? lowest = null;
-        float dodge = 0f;
+        _count = 0;
+        var view = UIViewManager.Instance;
+        float half = view.screenWideHalf - 0.8f;
+        float lane = float.NaN, halfLane = 0f;
+        float aim = 0f, lowestY = float.MaxValue;
         // Every frame: walked by index, so that it allocates nothing.
         for (int k = 0; k < level.PoolCount; k++)
         {
             var pool = level.Pool(k);
             for (int i = 0; i < pool.Count; i++)
             {
-                if (pool[i] is not VenomCommon v || !GameObject.IsAlive(v) || !v.GameObject.ActiveSelf || v.GetIsDie) continue;
+                if (!IsLive(pool[i], out var v)) continue;
+                if (v is VirusBoss boss && MarkedLane(boss, out float laneX, out float laneHalf))
+                {
+                    lane = laneX;
+                    halfLane = laneHalf;
+                }
+                Track(v, plane);
                 var p = v.Transform.Position;
-                float reach = (v.Collider?.Radius ?? 0.6f) + 1.2f;
-                if (p.Y < plane.Y + reach + 2f && MathF.Abs(p.X - plane.X) < reach) dodge = plane.X >= p.X ? 1f : -1f;
-                if (lowest == null || p.Y < lowest.Transform.Position.Y) lowest = v;
+                if (p.Y < lowestY && p.Y > plane.Y)
+                {
+                    lowestY = p.Y;
+                    aim = p.X;
+                }
             }
         }
-        float half = UIViewManager.Instance.screenWideHalf - 0.8f;
-        float target = dodge != 0f ? plane.X + dodge * 3f : lowest?.Transform.Position.X ?? 0f;
-        // Stuck against a side wall with a virus coming: cross under it to the other side.
-        if (dodge != 0f && MathF.Abs(target) > half) target = -MathF.Sign(target) * half;
-        return Math.Clamp(Math.Clamp(target, -half, half) - plane.X, -MaxStep, MaxStep);
+        float bestX = plane.X, bestScore = float.MinValue;
+        _count = Math.Min(_count, Capacity);
+        for (int c = 0; c <= Candidates; c++)
+        {
+            // The last place weighed is where the plane already is.
+            float x = c < Candidates ? -half + 2f * half * c / (Candidates - 1) : Math.Clamp(plane.X, -half, half);
+            float clear = Clearance(plane, x, view.screenWideHalf, lane, halfLane);
+            float score = MathF.Min(clear, SafeClearance) * 10f - 0.3f * MathF.Abs(x - aim) - 0.1f * MathF.Abs(x - plane.X);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                bestX = x;
+            }
+        }
+        return Math.Clamp(bestX - plane.X, -MaxStep, MaxStep);
+    }
+
+    private static bool IsLive(object? unit, out VenomCommon v)
+    {
+        v = (unit as VenomCommon)!;
+        return v != null && GameObject.IsAlive(v) && v.GameObject.ActiveSelf && !v.GetIsDie;
+    }
+
+    // The smallest gap, over the next moments, between the plane flying to x and any unit or marked lane; a gap
+    // further ahead counts for a little more, as the plane has time to correct. The present is left out: there every
+    // place is where the plane is now, so it would tie them all just when the plane must leave.
+    private static float Clearance(Vector2 plane, float x, float wall, float lane, float halfLane)
+    {
+        float planeSpeed = MaxStep * 60f;
+        float least = float.MaxValue;
+        for (float t = LookStep; t <= LookAhead; t += LookStep)
+        {
+            float px = plane.X + Math.Clamp(x - plane.X, -planeSpeed * t, planeSpeed * t);
+            float slack = 0.8f * t;
+            if (!float.IsNaN(lane)) least = MathF.Min(least, MathF.Abs(px - lane) - halfLane + slack);
+            for (int i = 0; i < _count; i++)
+            {
+                ref var u = ref Units[i];
+                float vx, vy;
+                if (u.Spin != 0f)
+                {
+                    // Held by a teamer's hand: it turns round the teamer, which moves on.
+                    float a = u.Spin * t, cos = MathF.Cos(a), sin = MathF.Sin(a);
+                    vx = u.CentreX + u.VelX * t + u.ArmX * cos - u.ArmY * sin;
+                    vy = u.CentreY + u.VelY * t + u.ArmX * sin + u.ArmY * cos;
+                }
+                else
+                {
+                    vx = u.X + u.VelX * t;
+                    vy = u.Y + u.VelY * t;
+                    // Off a side wall it comes back.
+                    float edge = MathF.Max(0.1f, wall - u.Radius);
+                    if (vx > edge) vx = 2f * edge - vx;
+                    else if (vx < -edge) vx = -2f * edge - vx;
+                }
+                float dx = vx - px, dy = vy - plane.Y;
+                float gap = MathF.Sqrt(dx * dx + dy * dy) - u.Radius - PlaneReach + slack;
+                if (gap < least) least = gap;
+            }
+        }
+        return least;
+    }
+
+    private const int Capacity = 512;
+
+    /// <summary>One unit as the steering sees it this frame: where it is, how it moves, how far it reaches.</summary>
+    private struct Unit
+    {
+        public float X, Y, VelX, VelY, Radius;
+
+        // For a captive: the teamer's middle, the arm from it, and the turn in radians a second (0 otherwise).
+        public float CentreX, CentreY, ArmX, ArmY, Spin;
+    }
+
+    // Filled afresh each frame; a fixed array, so that the steering allocates nothing.
+    private static readonly Unit[] Units = new Unit[Capacity];
+    private static int _count;
+
+    private static void Track(VenomCommon v, Vector2 plane)
+    {
+        if (_count >= Capacity) return;
+        ref var u = ref Units[_count++];
+        var p = v.Transform.Position;
+        float radius = v.Collider?.Radius ?? 0.6f;
+        // A boss's parts reach past its ring.
+        if (v is VirusBoss) radius *= 1.8f;
+        u.X = p.X;
+        u.Y = p.Y;
+        u.Radius = radius;
+        u.Spin = 0f;
+        var hold = v.GetComponent<VenomTeamerCaptured>();
+        var teamer = hold?.Hand?.teamerVenom;
+        if (teamer != null && GameObject.IsAlive(teamer) && !teamer.GetIsDie)
+        {
+            var c = teamer.Transform.Position;
+            var tv = Velocity(teamer);
+            u.CentreX = c.X;
+            u.CentreY = c.Y;
+            u.ArmX = p.X - c.X;
+            u.ArmY = p.Y - c.Y;
+            u.VelX = tv.X;
+            u.VelY = tv.Y;
+            u.Spin = MathHelper.ToRadians(teamer.HandsSpin);
+            return;
+        }
+        var speed = Velocity(v);
+        // A sprinter's bursts are taken as always on, and a tracker that has found the plane comes straight at it.
+        if (v is VenomSprinter) speed *= SprintFactor;
+        if (v is VenomTracker { GetIsTracked: true })
+        {
+            var to = plane - new Vector2(p.X, p.Y);
+            if (to != Vector2.Zero) speed = Vector2.Normalize(to) * speed.Length();
+        }
+        u.VelX = speed.X;
+        u.VelY = speed.Y;
+    }
+
+    private const float SprintFactor = 1.4f;
+
+    private static Vector2 Velocity(VenomCommon v)
+    {
+        var s = v.GetCurrMoveSpeed * (GameGlobalData.WeakenVenomSpeedFactor * GameGlobalData.EnhanceVenomSpeedFactor * v.curDivideSpeed);
+        return new Vector2(s.X, s.Y);
+    }
+
+    // Half the plane's width and a little room, added to a weapon's reach.
+    private const float LaneMargin = 0.4f + 0.7f;
+
+    /// <summary>
+    /// The lane (its middle x and half width) that a boss has marked for its weapon: from the warning of a thrown
+    /// hand or a missile until the weapon is back on the boss.
+    /// </summary>
+    public static bool MarkedLane(VirusBoss boss, out float x, out float halfWidth)
+    {
+        x = 0f;
+        halfWidth = 0f;
+        if (!boss.HasMachine) return false;
+        switch (boss)
+        {
+            case BossSelfSpeed hands when hands.fsm?.currentState is VodozOzuv.Framework.Fsm.BossAtk_selfSpeed<BossSelfSpeed> { IsAimed: true, RecoveredToRest: false }
+                && hands.ErrorRender != null:
+                x = hands.ErrorRender.Transform.Position.X;
+                halfWidth = 0.6f + LaneMargin;
+                return true;
+            case BossMissile missiles when missiles.fsm?.currentState is VodozOzuv.Framework.Fsm.BossAtk_Missile<BossMissile> { IsAimed: true } atk
+                && atk.AtkIndex < missiles.AtkMissiles.Length:
+                x = missiles.AtkMissiles[atk.AtkIndex].Position.X;
+                halfWidth = 0.4f + LaneMargin;
+                return true;
+            default:
+                return false;
+        }
     }
 }

@@ -14,6 +14,9 @@ public class VenomTeamer : VenomCommon
     public VenomTeamerHand[] _hands = Array.Empty<VenomTeamerHand>();
 
     private float _handsSpin;
+
+    /// <summary>How fast the hands turn, in degrees a second (counter-clockwise).</summary>
+    public float HandsSpin => _handsSpin;
     private Action<VenomCommon, VenomTeamerHand>? _onCapture;
 
     protected override void OnCreate()
