@@ -24,9 +24,16 @@ public static class BenchRunner
                 Console.Error.WriteLine($"unknown benchmark: {name}; known: {string.Join(", ", Benchmarks.Keys)}");
                 return 2;
             }
-            Measure(name, create());
+            Console.WriteLine(Measure(name, create()));
         }
         return 0;
+    }
+
+    /// <summary>Makes the benchmark of that name; none for a name not registered.</summary>
+    internal static IBenchmark? Create(string name)
+    {
+        BenchCatalog.RegisterAll();
+        return Benchmarks.TryGetValue(name, out var create) ? create() : null;
     }
 
     // A name ending in '*' stands for every benchmark it begins.
@@ -41,7 +48,8 @@ public static class BenchRunner
         return names;
     }
 
-    private static void Measure(string name, IBenchmark bench)
+    /// <summary>Runs one benchmark and gives its figures.</summary>
+    internal static BenchResult Measure(string name, IBenchmark bench)
     {
         bench.Setup();
         for (int i = 0; i < bench.WarmupIterations; i++) bench.Iterate();
@@ -63,9 +71,11 @@ public static class BenchRunner
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         double mean = samples.Average();
         Array.Sort(samples);
-        Console.WriteLine($"{name,-36} median {samples[n / 2],9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
+        var result = new BenchResult(name, samples[n / 2], Percentile(samples, 0.95), allocated / (double)n, allocatedAll / (double)n,
+            $"{name,-36} median {samples[n / 2],9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
             $"p99 {Percentile(samples, 0.99),9:F1} us   alloc {allocated / (double)n,8:F1} B/op (all threads {allocatedAll / (double)n,8:F1})   ({n} ops) {bench.Note}");
         bench.Teardown();
+        return result;
     }
 
     /// <summary>The sample below which the share <paramref name="q"/> of the sorted samples lie.</summary>
