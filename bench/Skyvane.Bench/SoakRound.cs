@@ -58,7 +58,11 @@ internal sealed class SoakRound
         Collections = null;
     }
 
+    /// <summary>Error and warning lines that tell of an exception.</summary>
     public int Exceptions { get; init; }
+
+    /// <summary>Exceptions thrown in the process during the round, those the game caught included.</summary>
+    public int Thrown { get; init; }
 
     public int Errors { get; init; }
 
@@ -68,13 +72,13 @@ internal sealed class SoakRound
     public List<string> LogLines { get; init; } = new();
 
     public const string Header =
-        "| round | game min | battles | battle frames | frame ms median / p95 / max | heap MB | working set MB | pooled (live/parked) | scene objects | exceptions / errors / warnings |\n" +
+        "| round | game min | battles | battle frames | frame ms median / p95 / max | heap MB | working set MB | pooled (live/parked) | scene objects | thrown / exception lines / errors / warnings |\n" +
         "|---|---|---|---|---|---|---|---|---|---|";
 
     public string Row()
     {
         return string.Create(CultureInfo.InvariantCulture,
             $"| {Index} | {GameMinutes:F1} | {(Battles.Count == 0 ? "(boot)" : string.Join("; ", Battles))} | {BattleFrames} | {MedianMs:F2} / {P95Ms:F2} / {MaxMs:F1} | " +
-            $"{HeapBytes / 1048576.0:F2} | {WorkingSetBytes / 1048576.0:F0} | {PooledLive}/{PooledParked} | {SceneObjects} | {Exceptions} / {Errors} / {Warnings} |");
+            $"{HeapBytes / 1048576.0:F2} | {WorkingSetBytes / 1048576.0:F0} | {PooledLive}/{PooledParked} | {SceneObjects} | {Thrown} / {Exceptions} / {Errors} / {Warnings} |");
     }
 }

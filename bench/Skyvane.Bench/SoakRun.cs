@@ -28,6 +28,7 @@ internal static class SoakRun
     private static int Plane = 15;
     private static int Weapon = 1;
     private static int Upgrades;
+    private static bool Wingman;
 
     private static (string Name, LevelType Type, int Level)[] Battles() => new[]
     {
@@ -59,6 +60,7 @@ internal static class SoakRun
                     CubeLevel = int.Parse(l[0], CultureInfo.InvariantCulture); VirusCommonLevel = int.Parse(l[1], CultureInfo.InvariantCulture); VirusBossLevel = int.Parse(l[2], CultureInfo.InvariantCulture); i++; break;
                 case "--plane": Plane = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 case "--weapon": Weapon = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
+                case "--wingman": Wingman = true; break;
                 case "--upgrades": Upgrades = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 default:
                     Console.Error.WriteLine("usage: " + Usage);
@@ -90,6 +92,9 @@ internal static class SoakRun
         private readonly List<double> _battleMs = new(60 * 60 * 20);
         private readonly List<SoakRound> _rounds = new();
         private long _frames;
+        // Exceptions thrown anywhere in the process, caught or not, since the last count.
+        private int _thrown;
+        private string? _firstThrown;
 
         public Soak(int seed, int capFrames)
         {
@@ -111,8 +116,13 @@ internal static class SoakRun
             Log.OpenFile(Path.Combine(_folder, "skyvane.log"));
             Log.ConsoleEnabled = false;
             _log = Log.Capture();
+            AppDomain.CurrentDomain.FirstChanceException += (_, e) =>
+            {
+                Interlocked.Increment(ref _thrown);
+                _firstThrown ??= e.Exception.GetType().Name + ": " + e.Exception.Message.Split('\n')[0];
+            };
             _loop = GameBoot.CreateLoop(new GameLoopOptions { Seed = seed, Clock = _clock });
-            GameBoot.Start(_loop, new MainSceneSwitches(), null, autoplay: true);
+            GameBoot.Start(_loop, new MainSceneSwitches(), null, autoplay: true, wingman: Wingman);
             _loop.MakeCurrent(processWide: true);
             _screens = new SoakScreens(_loop, () => Step(false));
         }
@@ -144,7 +154,7 @@ internal static class SoakRun
                 if (round.Index == 2) _rounds[0].DropDetail();
                 Console.Error.WriteLine(round.Row());
             }
-            Faults = _rounds.Sum(r => r.Exceptions + r.Errors);
+            Faults = _rounds.Sum(r => r.Exceptions + r.Errors + r.Thrown);
             return Report(wall.Elapsed);
         }
 
@@ -211,6 +221,9 @@ internal static class SoakRun
                 else if (e.Level == LogLevel.Error) errors++;
                 if (firstLines.Count < 5) firstLines.Add($"[{e.Level}] {e.Message.Split('\n')[0]}");
             }
+            int thrown = Interlocked.Exchange(ref _thrown, 0);
+            if (_firstThrown != null && firstLines.Count < 6) firstLines.Add("[thrown] " + _firstThrown);
+            _firstThrown = null;
             var ms = _battleMs.ToArray();
             _battleMs.Clear();
             Array.Sort(ms);
@@ -226,6 +239,7 @@ internal static class SoakRun
                 HeapBytes = heap,
                 WorkingSetBytes = process.WorkingSet64,
                 Exceptions = exceptions,
+                Thrown = thrown,
                 Errors = errors,
                 Warnings = warnings,
                 LogLines = firstLines,
