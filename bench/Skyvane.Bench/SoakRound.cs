@@ -19,6 +19,9 @@ internal sealed class SoakRound
 
     public double MaxMs { get; init; }
 
+    /// <summary>Bytes a battle frame allocated on the game's thread, on average over the round.</summary>
+    public double BytesPerFrame { get; init; }
+
     public long HeapBytes { get; init; }
 
     public long WorkingSetBytes { get; init; }
@@ -72,13 +75,13 @@ internal sealed class SoakRound
     public List<string> LogLines { get; init; } = new();
 
     public const string Header =
-        "| round | game min | battles | battle frames | frame ms median / p95 / max | heap MB | working set MB | pooled (live/parked) | scene objects | thrown / exception lines / errors / warnings |\n" +
-        "|---|---|---|---|---|---|---|---|---|---|";
+        "| round | game min | battles | battle frames | frame ms median / p95 / max | allocated B / battle frame | heap MB | working set MB | pooled (live/parked) | scene objects | thrown / exception lines / errors / warnings |\n" +
+        "|---|---|---|---|---|---|---|---|---|---|---|";
 
     public string Row()
     {
         return string.Create(CultureInfo.InvariantCulture,
-            $"| {Index} | {GameMinutes:F1} | {(Battles.Count == 0 ? "(boot)" : string.Join("; ", Battles))} | {BattleFrames} | {MedianMs:F2} / {P95Ms:F2} / {MaxMs:F1} | " +
+            $"| {Index} | {GameMinutes:F1} | {(Battles.Count == 0 ? "(boot)" : string.Join("; ", Battles))} | {BattleFrames} | {MedianMs:F3} / {P95Ms:F3} / {MaxMs:F2} | {BytesPerFrame:F0} | " +
             $"{HeapBytes / 1048576.0:F2} | {WorkingSetBytes / 1048576.0:F0} | {PooledLive}/{PooledParked} | {SceneObjects} | {Thrown} / {Exceptions} / {Errors} / {Warnings} |");
     }
 }

@@ -29,6 +29,7 @@ internal static class SoakRun
     private static int Weapon = 1;
     private static int Upgrades;
     private static bool Wingman;
+    private static bool SampleAllocations;
 
     private static (string Name, LevelType Type, int Level)[] Battles() => new[]
     {
@@ -39,7 +40,8 @@ internal static class SoakRun
         ("boss", LevelType.Virus, VirusBossLevel),
     };
 
-    public const string Usage = "soak [--minutes M (30)] [--seed N (7)] [--cap-minutes M (4)] [--out FILE]";
+    public const string Usage = "soak [--minutes M (30)] [--seed N (7)] [--cap-minutes M (4)] [--levels CUBE,VIRUS,BOSS (9,7,9)] [--plane N (15)] " +
+        "[--weapon N (1)] [--upgrades N] [--wingman] [--allocations] [--out FILE]";
 
     public static int Run(string[] args)
     {
@@ -61,6 +63,7 @@ internal static class SoakRun
                 case "--plane": Plane = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 case "--weapon": Weapon = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 case "--wingman": Wingman = true; break;
+                case "--allocations": SampleAllocations = true; break;
                 case "--upgrades": Upgrades = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 default:
                     Console.Error.WriteLine("usage: " + Usage);
@@ -92,6 +95,8 @@ internal static class SoakRun
         private readonly List<double> _battleMs = new(60 * 60 * 20);
         private readonly List<SoakRound> _rounds = new();
         private long _frames;
+        private long _battleBytes;
+        private readonly AllocationSampler? _sampler = SampleAllocations ? new AllocationSampler() : null;
         // Exceptions thrown anywhere in the process, caught or not, since the last count.
         private int _thrown;
         private string? _firstThrown;
@@ -161,9 +166,15 @@ internal static class SoakRun
         private void Step(bool battle)
         {
             _clock.AdvanceSeconds(Frame);
+            long bytes = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             _loop.Step(Frame);
-            if (battle) _battleMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+            if (_sampler != null) _sampler.Counting = battle && _rounds.Count > 1;
+            if (battle)
+            {
+                _battleMs.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
+                _battleBytes += GC.GetAllocatedBytesForCurrentThread() - bytes;
+            }
             _frames++;
         }
 
@@ -226,6 +237,8 @@ internal static class SoakRun
             _firstThrown = null;
             var ms = _battleMs.ToArray();
             _battleMs.Clear();
+            long battleBytes = _battleBytes;
+            _battleBytes = 0;
             Array.Sort(ms);
             var round = new SoakRound
             {
@@ -236,6 +249,7 @@ internal static class SoakRun
                 MedianMs = ms.Length > 0 ? ms[ms.Length / 2] : 0,
                 P95Ms = ms.Length > 0 ? ms[Math.Min(ms.Length - 1, (int)(ms.Length * 0.95))] : 0,
                 MaxMs = ms.Length > 0 ? ms[^1] : 0,
+                BytesPerFrame = ms.Length > 0 ? battleBytes / (double)ms.Length : 0,
                 HeapBytes = heap,
                 WorkingSetBytes = process.WorkingSet64,
                 Exceptions = exceptions,
@@ -286,6 +300,12 @@ internal static class SoakRun
                 text.AppendLine(inv, $"- kept collection {path}: {before} -> {size}");
             }
             if (grew == 0) text.AppendLine("- no kept collection grew");
+            if (_sampler != null)
+            {
+                text.AppendLine();
+                text.AppendLine("Allocation samples in the battle frames from round 2 on, by type:");
+                foreach (var (type, samples, share) in _sampler.Top(15)) text.AppendLine(inv, $"- {type}: {samples} ({share:P0})");
+            }
             text.AppendLine();
             text.AppendLine(inv, $"Pools at round {last.Index} (live/parked):");
             foreach (var (name, (live, free)) in census.Last.Pools) text.AppendLine(inv, $"- {name}: {live}/{free}");
@@ -337,6 +357,7 @@ internal static class SoakRun
         public void Release()
         {
             _log.Dispose();
+            _sampler?.Dispose();
             _loop.RaiseQuit();
             _loop.Release();
             Log.CloseFile();
