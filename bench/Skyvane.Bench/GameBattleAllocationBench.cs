@@ -45,12 +45,7 @@ internal sealed class GameBattleAllocationBench : IBenchmark
     public void Setup()
     {
         Directory.CreateDirectory(_folder);
-        SingletonInstances.ForgetAll();
-        Facade.ResetSharedInstance<ApplicationFacade>();
-        GameManager.ResetStatics();
-        GameGlobalData.SetDefaults();
-        LanguageConfig.SetDefaults();
-        GamePrefs.FilePath = Path.Combine(_folder, GamePrefs.FileName);
+        BenchCatalog.ResetGameStatics(_folder);
         _loop = GameBoot.CreateLoop(new GameLoopOptions { Seed = 7 });
         GameBoot.Start(_loop, new MainSceneSwitches(), LaunchNotification.Parse("GAME_START:3", out _), autoplay: true);
         _loop.MakeCurrent(processWide: true);

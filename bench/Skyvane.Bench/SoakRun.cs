@@ -105,19 +105,14 @@ internal static class SoakRun
         {
             _cap = capFrames;
             Directory.CreateDirectory(_folder);
-            SingletonInstances.ForgetAll();
-            Facade.ResetSharedInstance<ApplicationFacade>();
-            GameManager.ResetStatics();
-            GameGlobalData.SetDefaults();
-            LanguageConfig.SetDefaults();
-            GamePrefs.FilePath = Path.Combine(_folder, GamePrefs.FileName);
+            BenchCatalog.ResetGameStatics(_folder);
             // A player past the new-player guide (whose mask would take the taps), with plane 15 on the board and the
             // side weapon of the given kind, so the battles are fought long enough to fill their pools.
             var ints = new StringBuilder(string.Create(CultureInfo.InvariantCulture,
                 $"\"PlayerNewGuideIndex\":-1,\"GameUnLockID\":{Plane},\"GameCurPlaneID\":{Plane},\"CurWeaponID\":{Weapon}"));
             for (int w = 0; w < 5 && Upgrades > 0; w++)
                 ints.Append(CultureInfo.InvariantCulture, $",\"WeaponRangeLevel{w}\":{Upgrades},\"WeaponPowerLevel{w}\":{Upgrades}");
-            File.WriteAllText(GamePrefs.FilePath, "{\"format\":1,\"ints\":{" + ints + "},\"floats\":{},\"strings\":{}}");
+            File.WriteAllText(Path.Combine(_folder, GamePrefs.FileName), "{\"format\":1,\"ints\":{" + ints + "},\"floats\":{},\"strings\":{}}");
             Log.OpenFile(Path.Combine(_folder, "skyvane.log"));
             Log.ConsoleEnabled = false;
             _log = Log.Capture();
