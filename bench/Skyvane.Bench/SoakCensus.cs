@@ -94,12 +94,15 @@ internal sealed class SoakCensus
             foreach (DictionaryEntry entry in lists)
             {
                 int live = 0, parked = 0;
+                int shown = 0;
                 foreach (Bullet b in (IList)entry.Value!)
                 {
                     if (b.isDirty) parked++;
                     else live++;
+                    if (!b.isDirty && GameObject.IsAlive(b) && b.GameObject.ActiveInHierarchy) shown++;
                 }
                 Pools["bullets " + entry.Key] = (live, parked);
+                if (shown > 0) Pools["bullets shown " + entry.Key] = (shown, 0);
             }
         }
         if (Field(EffectManager.Instance, "_poolDic") is IDictionary effects)

@@ -11,11 +11,12 @@ namespace Skyvane.Bench;
 /// <summary>
 /// The soak: the real game headless on a fake clock stepped at 60 frames a second, flown by the command line's
 /// autopilots, playing round after round of five battles (a normal cube level, the gold level, an endless run, a
-/// common virus level and a virus boss level), each started from the main screen and left through its end screens
-/// back to the main screen, until the game time asked for has passed. Between rounds it collects the garbage and
+/// common virus level and a virus boss level, both with a side weapon, of the next kind each round), each started
+/// from the main screen and left through its end screens back to the main screen, until the game time asked for has
+/// passed. Between rounds it collects the garbage and
 /// counts memory, pools and scene objects; per round it gives the battle frames' time and the error lines logged.
 /// A battle that outlasts its cap is ended as a death. Prints one table row per round and the growth from the
-/// first warm round (the second) to the last.
+/// first warm rounds to the last.
 /// </summary>
 internal static class SoakRun
 {
@@ -26,7 +27,9 @@ internal static class SoakRun
     private static int VirusCommonLevel = 7;
     private static int VirusBossLevel = 9;
     private static int Plane = 15;
-    private static int Weapon = 1;
+    // The side weapon's kind in the virus battles; -1: the next kind each round (0 to 4 in turn).
+    private static int Weapon = -1;
+    private const int WeaponKinds = 5;
     private static int Upgrades;
     private static bool Wingman;
     private static bool SampleAllocations;
@@ -41,7 +44,7 @@ internal static class SoakRun
     };
 
     public const string Usage = "soak [--minutes M (30)] [--seed N (7)] [--cap-minutes M (4)] [--levels CUBE,VIRUS,BOSS (9,7,9)] [--plane N (15)] " +
-        "[--weapon N (1)] [--upgrades N] [--wingman] [--allocations] [--out FILE]";
+        "[--weapon N (each kind in turn)] [--upgrades N] [--wingman] [--allocations] [--out FILE]";
 
     public static int Run(string[] args)
     {
@@ -106,10 +109,10 @@ internal static class SoakRun
             _cap = capFrames;
             Directory.CreateDirectory(_folder);
             BenchCatalog.ResetGameStatics(_folder);
-            // A player past the new-player guide (whose mask would take the taps), with plane 15 on the board and the
-            // side weapon of the given kind, so the battles are fought long enough to fill their pools.
+            // A player past the new-player guide (whose mask would take the taps), with plane 15 on the board, so the
+            // battles are fought long enough to fill their pools.
             var ints = new StringBuilder(string.Create(CultureInfo.InvariantCulture,
-                $"\"PlayerNewGuideIndex\":-1,\"GameUnLockID\":{Plane},\"GameCurPlaneID\":{Plane},\"CurWeaponID\":{Weapon}"));
+                $"\"PlayerNewGuideIndex\":-1,\"GameUnLockID\":{Plane},\"GameCurPlaneID\":{Plane},\"CurWeaponID\":{Math.Max(Weapon, 0)}"));
             for (int w = 0; w < 5 && Upgrades > 0; w++)
                 ints.Append(CultureInfo.InvariantCulture, $",\"WeaponRangeLevel{w}\":{Upgrades},\"WeaponPowerLevel{w}\":{Upgrades}");
             File.WriteAllText(Path.Combine(_folder, GamePrefs.FileName), "{\"format\":1,\"ints\":{" + ints + "},\"floats\":{},\"strings\":{}}");
@@ -182,7 +185,11 @@ internal static class SoakRun
         private string PlayBattle(string name, LevelType type, int level)
         {
             if (type == LevelType.Level) GameGlobalData.levelID = level;
-            if (type == LevelType.Virus) GameGlobalData.venomLevelID = level;
+            if (type == LevelType.Virus)
+            {
+                GameGlobalData.venomLevelID = level;
+                GameGlobalData.SetCurWeaponID(Weapon >= 0 ? Weapon : (_rounds.Count - 1) % WeaponKinds, save: false);
+            }
             ApplicationFacade.Instance.SendNotification("GAME_START", type);
             int frames = 0;
             bool capped = false;
