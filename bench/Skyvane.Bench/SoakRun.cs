@@ -33,6 +33,8 @@ internal static class SoakRun
     private static int Upgrades;
     private static bool Wingman;
     private static bool SampleAllocations;
+    // The virus battles fought as under the shield pickup throughout, so they last until won or capped.
+    private static bool ShieldedVirus;
 
     private static (string Name, LevelType Type, int Level)[] Battles() => new[]
     {
@@ -44,7 +46,7 @@ internal static class SoakRun
     };
 
     public const string Usage = "soak [--minutes M (30)] [--seed N (7)] [--cap-minutes M (4)] [--levels CUBE,VIRUS,BOSS (9,7,9)] [--plane N (15)] " +
-        "[--weapon N (each kind in turn)] [--upgrades N] [--wingman] [--allocations] [--out FILE]";
+        "[--weapon N (each kind in turn)] [--upgrades N] [--wingman] [--shielded-virus] [--allocations] [--out FILE]";
 
     public static int Run(string[] args)
     {
@@ -67,6 +69,7 @@ internal static class SoakRun
                 case "--weapon": Weapon = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 case "--wingman": Wingman = true; break;
                 case "--allocations": SampleAllocations = true; break;
+                case "--shielded-virus": ShieldedVirus = true; break;
                 case "--upgrades": Upgrades = int.Parse(next, CultureInfo.InvariantCulture); i++; break;
                 default:
                     Console.Error.WriteLine("usage: " + Usage);
@@ -195,6 +198,7 @@ internal static class SoakRun
             bool capped = false;
             while (InBattle)
             {
+                if (ShieldedVirus && type == LevelType.Virus) GameGlobalData.IsHurt = true;
                 Step(true);
                 if (++frames < _cap || capped) continue;
                 capped = true;
