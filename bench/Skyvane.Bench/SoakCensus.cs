@@ -138,7 +138,9 @@ internal sealed class SoakCensus
         int live = 0, idle = 0;
         foreach (Component c in list)
         {
-            if (GameObject.IsAlive(c) && c.GameObject.ActiveSelf) live++;
+            // A pickup or coin is parked by its flag and may stay switched on; the others are switched off when parked.
+            bool inUse = GameObject.IsAlive(c) && (c is VodozOzuvItem item ? !item.IsDirty : c.GameObject.ActiveSelf);
+            if (inUse) live++;
             else idle++;
         }
         return (live, idle);

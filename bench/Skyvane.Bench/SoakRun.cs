@@ -193,7 +193,12 @@ internal static class SoakRun
                 GameGlobalData.venomLevelID = level;
                 GameGlobalData.SetCurWeaponID(Weapon >= 0 ? Weapon : (_rounds.Count - 1) % WeaponKinds, save: false);
             }
-            ApplicationFacade.Instance.SendNotification("GAME_START", type);
+            // A virus battle starts from the main screen's start control, as a player's does (it also turns the plane's
+            // touch and guns on); the other modes by their start notification.
+            if (type != LevelType.Virus || !_screens.TapVirusStart()) ApplicationFacade.Instance.SendNotification("GAME_START", type);
+            // The wingman's try-out may be offered first, with the battle paused behind it.
+            for (int wait = 0; wait < 600 && SoakScreens.TryOutShown; wait++)
+                if (!_screens.AnswerTryOut()) Step(false);
             int frames = 0;
             bool capped = false;
             while (InBattle)

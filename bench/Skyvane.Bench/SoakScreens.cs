@@ -12,9 +12,9 @@ using Skyvane.Screens.Battle;
 namespace Skyvane.Bench;
 
 /// <summary>
-/// The soak's hand after a battle: it taps, with a pointer of its own, the way back to the main screen as a player
-/// who takes no video does (the revive's refusal, the result's plain claim, the virus pre-battle screen's home
-/// button). While it taps, the loop reads its pointer; the autopilots' pointer is given back after each tap.
+/// The soak's hand: it taps, with a pointer of its own, the main screen's start of a virus battle, and after a battle
+/// the way back to the main screen as a player who takes no video does (the revive's refusal, the result's plain
+/// claim, the virus pre-battle screen's home button). While it taps, the loop reads its pointer; the autopilots' pointer is given back after each tap.
 /// </summary>
 internal sealed class SoakScreens
 {
@@ -34,6 +34,36 @@ internal sealed class SoakScreens
     /// <summary>The main screen alone, no battle and no screen over it.</summary>
     public static bool AtMainScreen =>
         GameGlobalData.GameState == GameState.Main && Views.GetView<MainView>() is { IsShow: true } && Views.IsOnlyMainView();
+
+    /// <summary>Taps the main screen's start of the virus mode, as a player starts a virus battle; false when it cannot be tapped.</summary>
+    public bool TapVirusStart()
+    {
+        if (Views.GetView<MainView>() is not { IsShow: true } main || Parts<MainViewComponent>(main)?.btn_virusMode is not { } start || !Ready(start)) return false;
+        Tap(start);
+        return true;
+    }
+
+    /// <summary>The wingman's try-out offered at a virus battle's start is on show.</summary>
+    public static bool TryOutShown => Views.GetView<VenomTryOutView>() is { IsShow: true };
+
+    /// <summary>
+    /// Answers the wingman's try-out as a player who takes no video does: refused with its close button, or, when the
+    /// try is free (the close button hidden), taken. False when there is nothing to tap.
+    /// </summary>
+    public bool AnswerTryOut()
+    {
+        if (Views.GetView<VenomTryOutView>() is not { IsShow: true } offer || offer.Root == null) return false;
+        foreach (var name in new[] { "btn_close", "btn_try_free" })
+        {
+            foreach (var part in offer.Root.GetComponents<Component>())
+            {
+                if (part.GetType().GetField(name, BindingFlags.Instance | BindingFlags.Public)?.GetValue(part) is not Button button || !Ready(button)) continue;
+                Tap(button);
+                return true;
+            }
+        }
+        return false;
+    }
 
     /// <summary>Taps the next step towards the main screen if one is on show; gives what it tapped, or null.</summary>
     public string? TapTowardsMain()
