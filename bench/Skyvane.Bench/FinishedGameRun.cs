@@ -5,7 +5,7 @@ namespace Skyvane.Bench;
 
 /// <summary>
 /// The finished game's figures side by side from one run: the start-up to the main screen (prepared and built in
-/// process, and the real window from its launch), a main-screen frame with a full board, the heaviest cube frames,
+/// process, and the real window's milestones from the process start), a main-screen frame with a full board, the heaviest cube frames,
 /// the virus frame with every weapon, the bytes a frame allocates once warm (each frame benchmark's, and the headless
 /// game's own virus battle), and the window's frame rate during a virus boss fight. The window runs need a display:
 /// run it under xvfb-run with a screen of the window's size.
@@ -53,14 +53,15 @@ internal static class FinishedGameRun
         var results = new List<(string What, BenchResult Result)>();
         foreach (var (name, what) in Benches)
         {
-            var result = BenchRunner.Measure(name, BenchRunner.Create(name)!);
-            Console.WriteLine(result.Line);
-            results.Add((what, result));
+            results.Add((what, BenchRunner.Measure(name, BenchRunner.Create(name)!)));
         }
         var windows = new List<WindowBossRun>();
         string? missing = WindowBossRun.MissingDisplay();
+        BenchResult? windowStartup = null;
         if (missing == null)
         {
+            // The whole process's start-up, milestone by milestone, from the game's log.
+            windowStartup = BenchRunner.Measure("startup-window", BenchRunner.Create("startup-window")!);
             for (int i = 0; i < runs; i++)
             {
                 var run = WindowBossRun.Run(width, height, frames, Path.Combine(Path.GetTempPath(), $"skyvane-window-boss-{i + 1}.png"));
@@ -77,6 +78,7 @@ internal static class FinishedGameRun
             string alloc = startup ? $"{r.BytesPerOp / 1048576.0:F1} MB / {r.BytesPerOpAllThreads / 1048576.0:F1} MB a start" : $"{r.BytesPerOp:F1} B / {r.BytesPerOpAllThreads:F1} B";
             text.AppendLine(inv, $"| {what} (`{r.Name}`) | {Time(r.MedianUs)} | {Time(r.P95Us)} | {alloc} |");
         }
+        if (windowStartup != null) text.AppendLine(inv, $"| window start-up (`startup-window`, {windowStartup.Note}) | {Time(windowStartup.MedianUs)} a whole 330-frame run | | |");
         if (missing != null) text.AppendLine(inv, $"| window | {missing} | | |");
         else if (windows.Count > 0)
         {

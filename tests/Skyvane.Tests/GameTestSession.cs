@@ -31,6 +31,22 @@ public sealed class GameTestSession : IDisposable
     /// <summary>The saved state's file of this test.</summary>
     public string PrefsPath => Path.Combine(DataDir, Skyvane.Data.GamePrefs.FileName);
 
+    /// <summary>
+    /// Quits as the window's close does (saving), forgets this game and starts a new one on the saved state, its
+    /// clock <paramref name="away"/> after the quit. The new session still has to be booted.
+    /// </summary>
+    public GameTestSession QuitAndComeBackAfter(TimeSpan away)
+    {
+        Loop.RaiseQuit();
+        string saved = File.ReadAllText(PrefsPath);
+        var quitAt = Clock.UtcNow;
+        Dispose();
+        var next = GameTestReset.Fresh(loadTables: false);
+        next.Clock.SetUtc(quitAt + away);
+        File.WriteAllText(next.PrefsPath, saved);
+        return next;
+    }
+
     public void Dispose()
     {
         GameTestReset.ResetStatics();

@@ -55,8 +55,6 @@ internal sealed class ContactSet
 
     public void BeginFrame() => _frame++;
 
-    /// <summary>Frame and kind of a contact packed into one value (frames count from 1, so never 0).</summary>
-    private static int Stamp(int frame, bool trigger) => (frame << 1) | (trigger ? 1 : 0);
 
     /// <summary>
     /// Every pair of the list (slots of the world's colliders) touches this frame: a new contact enters, a known one
@@ -72,7 +70,7 @@ internal sealed class ContactSet
         var keys = touching.Key;
         var listens = touching.Listen;
         var table = _table;
-        int solid = Stamp(_frame, false), trigger = Stamp(_frame, true);
+        byte solid = ContactTable.StampOf(_frame, false), trigger = ContactTable.StampOf(_frame, true);
         // Each pair's slot is fetched a few pairs ahead of its turn; the homes found then are kept for the search.
         var homes = _homes;
         for (int p = 0; p < Math.Min(n, FetchAhead); p++) table.Prefetch(homes[p] = table.Home(keys[p]));
@@ -93,7 +91,7 @@ internal sealed class ContactSet
             int slot = table.Find(key, home);
             if (slot >= 0)
             {
-                ref int stamp = ref table.StampAt(slot);
+                ref byte stamp = ref table.StampAt(slot);
                 // A known pair of the same kind stays: only its stamp changes, unless someone listens to stays.
                 if ((stamp & 1) == kind)
                 {
@@ -133,7 +131,7 @@ internal sealed class ContactSet
         _b[r].C = b;
         _state[r] = trigger ? TriggerState : (byte)0;
         _keys[r] = key;
-        _table.Add(key, r, Stamp(_frame, trigger));
+        _table.Add(key, r, ContactTable.StampOf(_frame, trigger));
         Count++;
         if (!trigger)
         {

@@ -7,16 +7,16 @@ using System.Runtime.Intrinsics.X86;
 namespace Skyvane.Engine.Physics2D;
 
 /// <summary>
-/// The touching pairs by pair key, each with its record number and a stamp: the frame it was last seen and its
-/// kind (frame &lt;&lt; 1 | trigger, never 0 for a pair in the table). Open addressing with linear probing at most a
-/// quarter full, removal shifting entries back. Keys, records and stamps lie in arrays of their own, so that the
-/// stamps of the whole table can be scanned eight at a time.
+/// The touching pairs by pair key, each with its record number and a one-byte stamp: the frame it was last seen
+/// and its kind (<see cref="StampOf"/>, never 0 for a pair in the table). Open addressing with linear probing at most
+/// a quarter full, removal shifting entries back. Keys, records and stamps lie in arrays of their own, so that the
+/// stamps of the whole table can be scanned 32 at a time.
 /// </summary>
 internal sealed class ContactTable
 {
     private ulong[] _keys;
     private int[] _records;
-    private int[] _stamps;
+    private byte[] _stamps;
     private int _mask;
     private int _shift;
 
@@ -31,6 +31,15 @@ internal sealed class ContactTable
 
     /// <summary>Slots in the table; it changes only when the table grows.</summary>
     public int Size => _keys.Length;
+
+    /// <summary>
+    /// The stamp of a pair seen in the frame: the frame as one of 127 codes (1 to 127) and the kind in the low bit.
+    /// The codes repeat, but only two frames' stamps are ever in the table, as every step ends the pairs it did not
+    /// see: the step's own and the last one's, whose codes differ.
+    /// </summary>
+    public static byte StampOf(int frame, bool trigger) => (byte)((FrameCode(frame) << 1) | (trigger ? 1 : 0));
+
+    private static int FrameCode(int frame) => (int)((uint)frame % 127u) + 1;
 
     /// <summary>Pair key of two collider ids (both at least 1); the same for either order.</summary>
     public static ulong KeyOf(int idA, int idB)
@@ -71,7 +80,7 @@ internal sealed class ContactTable
 
     public int RecordAt(int slot) => _records[slot];
 
-    public ref int StampAt(int slot) => ref _stamps[slot];
+    public ref byte StampAt(int slot) => ref _stamps[slot];
 
     /// <summary>Room for <paramref name="count"/> keys without growing.</summary>
     public void Reserve(int count)
@@ -89,7 +98,7 @@ internal sealed class ContactTable
     }
 
     /// <summary>Adds a key that is not in the table.</summary>
-    public void Add(ulong key, int record, int stamp)
+    public void Add(ulong key, int record, byte stamp)
     {
         if ((Count + 1) * 4 > _keys.Length) Grow();
         int i = Home(key);
@@ -125,26 +134,28 @@ internal sealed class ContactTable
         Count--;
     }
 
-    /// <summary>Adds to <paramref name="records"/> (from <paramref name="count"/> on) the record of every pair not stamped in <paramref name="frame"/>; returns the new count.</summary>
+    /// <summary>Adds to <paramref name="records"/> (from <paramref name="count"/> on) the record of every pair not stamped in <paramref name="frame"/>, in slot order; returns the new count.</summary>
     public int CollectUnseen(int frame, ref int[] records, int count)
     {
         var stamps = _stamps;
+        // A stamp of the frame, either kind, with its low bit set.
+        int now = StampOf(frame, trigger: true);
         int i = 0;
         if (Vector256.IsHardwareAccelerated)
         {
-            var now = Vector256.Create(frame);
-            for (; i < stamps.Length; i += Vector256<int>.Count)
+            var nowLanes = Vector256.Create((byte)now);
+            var kindBit = Vector256.Create((byte)1);
+            for (; i + Vector256<byte>.Count <= stamps.Length; i += Vector256<byte>.Count)
             {
-                var stamp = Vector256.Create(stamps.AsSpan(i, Vector256<int>.Count));
-                var unseen = ~(Vector256.Equals(stamp >> 1, now) | Vector256.Equals(stamp, Vector256<int>.Zero));
+                var stamp = Vector256.LoadUnsafe(ref stamps[i]);
+                var unseen = ~(Vector256.Equals(stamp | kindBit, nowLanes) | Vector256.Equals(stamp, Vector256<byte>.Zero));
                 for (uint bits = unseen.ExtractMostSignificantBits(); bits != 0; bits &= bits - 1)
                     Append(ref records, ref count, _records[i + BitOperations.TrailingZeroCount(bits)]);
             }
-            return count;
         }
         for (; i < stamps.Length; i++)
         {
-            if (stamps[i] != 0 && stamps[i] >> 1 != frame) Append(ref records, ref count, _records[i]);
+            if (stamps[i] != 0 && (stamps[i] | 1) != now) Append(ref records, ref count, _records[i]);
         }
         return count;
     }
@@ -160,7 +171,7 @@ internal sealed class ContactTable
     {
         _keys = new ulong[size];
         _records = new int[size];
-        _stamps = new int[size];
+        _stamps = new byte[size];
         _mask = size - 1;
         _shift = 64 - BitOperations.Log2((uint)size);
     }

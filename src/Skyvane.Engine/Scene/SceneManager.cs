@@ -103,6 +103,7 @@ public sealed class SceneManager
         }
         op.Prepared = true;
         op.Progress = 0.9f;
+        Log.Debug($"Scene {op.Scene.Name} prepared, {ProcessClock.Milliseconds} ms after the process started");
     }
 
     private void Activate(SceneLoadOperation op)

@@ -1,4 +1,5 @@
 using Skyvane.Data;
+using Skyvane.Engine.Mvc;
 using Skyvane.Engine.Timers;
 
 namespace Mossgrove;
@@ -20,8 +21,10 @@ public sealed class NoticeManager : Singleton<NoticeManager>
 
     private static readonly NoticeType[] AllTypes = Enum.GetValues<NoticeType>();
 
-    // Boxed once so the broadcast allocates nothing.
-    private static readonly object[] Bodies = Array.ConvertAll(AllTypes, t => (object)t);
+    // Made once, each notice's "NOTICE_SHOW" and "NOTICE_SHOW_CLOSE" with the notice as its body, so that the
+    // broadcast allocates nothing.
+    private static readonly Notification[] ShowNotices = Array.ConvertAll(AllTypes, t => new Notification("NOTICE_SHOW", t));
+    private static readonly Notification[] CloseNotices = Array.ConvertAll(AllTypes, t => new Notification("NOTICE_SHOW_CLOSE", t));
 
     private readonly Dictionary<NoticeType, bool> _shows = new();
     private Timer? _timer;
@@ -50,7 +53,7 @@ public sealed class NoticeManager : Singleton<NoticeManager>
         Recompute();
         var hub = ApplicationFacade.Instance;
         for (int i = 0; i < AllTypes.Length; i++)
-            hub.SendNotification(IsShow(AllTypes[i]) ? "NOTICE_SHOW" : "NOTICE_SHOW_CLOSE", Bodies[i]);
+            hub.NotifyObservers(IsShow(AllTypes[i]) ? ShowNotices[i] : CloseNotices[i]);
     }
 
     /// <summary>Works out every notice from the game's state.</summary>

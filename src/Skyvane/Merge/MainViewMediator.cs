@@ -230,7 +230,7 @@ public sealed class MainViewMediator : Mediator
         SetSpeedText();
         SetEarningCDStatus(EarningBuffManager.Instance.GetNormalBuffTime());
         SetLevelText();
-        SetBg(Skyvane.Engine.Host.GameLoop.Current.Clock.LocalNow);
+        SetBackGround(Skyvane.Engine.Host.GameLoop.Current.Clock.LocalNow);
         SetGoldLevelState(GameGlobalData.actualVenomLevelID, GameGlobalData.goldLevelFreeCount);
         SetEndlessLevelState(GameGlobalData.endlessLevelFreeCount);
         _view?.fxSpeed?.SetActive(false);
@@ -606,7 +606,7 @@ public sealed class MainViewMediator : Mediator
     /// <summary>The day sky from 08:00 (inclusive) to 20:00 (exclusive) local time; the night sky with its stars otherwise.</summary>
     public static bool IsDay(DateTime local) => GameUtils.IsRequiredTime(local, "08:00", "20:00");
 
-    public void SetBg(DateTime local)
+    public void SetBackGround(DateTime local)
     {
         bool day = IsDay(local);
         var scenes = GameGlobalData.sceneJson;

@@ -146,11 +146,8 @@ public sealed class NewPlaneViewMediator : Mediator
             UIViewManager.Instance.ShowView<NewPlayerGuideView>("NEWPLAYERGUIDE_VIEW_SHOW", null);
     }
 
-    public void ClickShare()
-    {
-        CallbackHandler.ShareSucceseEvent[ShareType.NewPlaneCombine] = OnCloseBtnClick;
-        SdkUtils.Instance.ShareFaceBook(GameGlobalData.GARDE_URL, ShareType.NewPlaneCombine);
-    }
+    /// <summary>Shares the store link; the popup waits for its own close buttons whatever the host reports.</summary>
+    public void ClickShare() => SdkUtils.Instance.ShareFaceBook(GameGlobalData.GARDE_URL, ShareType.NewPlaneCombine);
 
     private void CancelTimers()
     {

@@ -72,6 +72,41 @@ public sealed class FeatureManagerTests : IDisposable
     }
 
     [Fact]
+    public void TheNoticeBroadcast_AllocatesNothing_OnceWarm()
+    {
+        var counter = new NoticeCounter();
+        ApplicationFacade.Instance.RegisterMediator(counter);
+        NoticeManager.Instance.Init();
+        _session.Loop.StepFrames(4, 0.25f);
+
+        // A real allocation per broadcast shows in every window; a one-off of the runtime on a busy machine in one at
+        // most, so the quietest of three counts.
+        long quietest = long.MaxValue;
+        for (int window = 0; window < 3 && quietest != 0; window++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            _session.Loop.StepFrames(20 * 4, 0.25f);
+            quietest = Math.Min(quietest, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.True(counter.Received >= 100);
+        // 100 notices a window: one small object each would be about 4 KB.
+        Assert.True(quietest < 1024, $"{quietest} bytes over 100 notices");
+    }
+
+    /// <summary>Counts the notices without keeping them, so that it allocates nothing itself.</summary>
+    private sealed class NoticeCounter() : Skyvane.Engine.Mvc.Mediator("NoticeCounter")
+    {
+        private static readonly string[] Interests = { "NOTICE_SHOW", "NOTICE_SHOW_CLOSE" };
+
+        public int Received;
+
+        public override IEnumerable<string> ListNotificationInterests() => Interests;
+
+        public override void HandleNotification(Skyvane.Engine.Mvc.INotification notification) => Received++;
+    }
+
+    [Fact]
     public void TheDailyRefresh_HappensOnceADay()
     {
         var task = TimeRefreshTask.Instance;

@@ -72,6 +72,23 @@ public sealed class BoardPopupTests : IDisposable
         Assert.Equal(1, PlaneUpManager.Instance.times);
     }
 
+    [Fact]
+    public void SharingTheNewPlane_AsksTheHostWithItsType_AndASuccessLeavesThePopupOpen()
+    {
+        var kit = Boot();
+        GameGlobalData.GARDE_URL = "https://store.example/skyvane";
+        UIViewManager.Instance.ShowView<NewPlaneView>("NEW_PLANE_VIEW_INIT", 3);
+        kit.Seconds(2.2f);
+
+        Mediator<NewPlaneViewMediator>().ClickShare();
+        Assert.Equal(Skyvane.Platform.Host.ShareType.NewPlaneCombine, Skyvane.Platform.Host.CallbackHandler.CurShareType);
+        Assert.False(Skyvane.Platform.Host.CallbackHandler.ShareSucceseEvent.ContainsKey(Skyvane.Platform.Host.ShareType.NewPlaneCombine));
+
+        Assert.True(Skyvane.Platform.Host.CallbackHandler.SendMessage("ShareSuc", "host"));
+        kit.Step(2);
+        Assert.True(UIViewManager.Instance.GetView<NewPlaneView>()!.IsShow);
+    }
+
     // ---- level-up offer ----
 
     [Fact]

@@ -168,6 +168,32 @@ public sealed class CoinCommandTests : IDisposable
     }
 
     [Fact]
+    public void TheFloatingProp_IsAVirusFloatingCoin_ThatBurstsThenDriftsAtTenUnitsASecond_AndIsParkedOnArrival()
+    {
+        var kit = Boot();
+        var template = Skyvane.Engine.Resources.ResourceLoader.Load<Skyvane.Engine.Scene.Template>(ResourcePath.FLOATPROP);
+        Assert.NotNull(template);
+        var layer = UIViewManager.Instance.GetLayerTran(GameGlobalData.LAYER_SPRITE_85);
+        var prop = Skyvane.Engine.Scene.GameObject.Instantiate(template!, layer).GetComponent<FloatProp>()!;
+        Assert.IsAssignableFrom<Skyvane.Battle.Virus.VenomFloatCoin>(prop);
+        var origin = layer!.Position;
+        var target = new Vector2(origin.X, origin.Y + 10f);
+
+        prop.SetInit();
+        prop.Moving(Vector2.Zero, 0f, target, 2f, 0.2f);
+        kit.Seconds(0.3f);
+        Assert.InRange(prop.Transform.Position.Y - origin.Y, 2f, 3f);
+        Assert.False(prop.IsDirty);
+
+        // 8 units left at 10 a second.
+        kit.Seconds(0.4f);
+        Assert.False(prop.IsDirty);
+        kit.Seconds(0.6f);
+        Assert.True(prop.IsDirty);
+        Assert.Equal(GameGlobalData.GameItemHidePos.X, prop.Transform.LocalPosition.X);
+    }
+
+    [Fact]
     public void BattleBoxes_AreQueuedOnTheBoardEachTimeTheyArePaid_UntilTheirSenderClearsThem()
     {
         Boot();

@@ -187,7 +187,7 @@ public sealed class MainScreenTests : IDisposable
     public void TheSky_IsDayFromEightIncluded_ToTwentyExcluded(int hour, int minute, int second, bool day)
     {
         Boot();
-        Mediator.SetBg(new DateTime(2026, 6, 1, hour, minute, second));
+        Mediator.SetBackGround(new DateTime(2026, 6, 1, hour, minute, second));
 
         Assert.Equal(!day, Mediator.IsNightShown);
         var sky = MergeSystem.Instance.parent!.Find("board_backdrop(Clone)/sky")!.GameObject.GetComponent<Skyvane.Engine.Render.SpriteRenderer>()!;

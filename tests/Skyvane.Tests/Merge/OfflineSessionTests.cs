@@ -26,14 +26,7 @@ public sealed class OfflineSessionTests : IDisposable
 
         double earned = GameGlobalData.gold - before;
         Assert.InRange(earned, perSecond * 50, perSecond * 61);
-        _session.Loop.RaiseQuit();
-        string saved = File.ReadAllText(_session.PrefsPath);
-        var quitAt = _session.Clock.UtcNow;
-        _session.Dispose();
-
-        _session = GameTestReset.Fresh(loadTables: false);
-        _session.Clock.SetUtc(quitAt.AddMinutes(20));
-        File.WriteAllText(_session.PrefsPath, saved);
+        _session = _session.QuitAndComeBackAfter(TimeSpan.FromMinutes(20));
         TestBoot.ToMainScreen(_session);
         var offers = NotificationRecorder.Listen("OFFLINE_VIEW_INIT");
         _session.Loop.StepFrames(30);
@@ -58,14 +51,7 @@ public sealed class OfflineSessionTests : IDisposable
         var kit = new BoardTestKit(_session, tutorialOver: false);
         GameGlobalData.NewPlayerGuideIndex = 0;
         kit.Lay(4, 5);
-        _session.Loop.RaiseQuit();
-        string saved = File.ReadAllText(_session.PrefsPath);
-        var quitAt = _session.Clock.UtcNow;
-        _session.Dispose();
-
-        _session = GameTestReset.Fresh(loadTables: false);
-        _session.Clock.SetUtc(quitAt.AddMinutes(20));
-        File.WriteAllText(_session.PrefsPath, saved);
+        _session = _session.QuitAndComeBackAfter(TimeSpan.FromMinutes(20));
         TestBoot.ToMainScreen(_session);
         _session.Loop.StepFrames(30);
 

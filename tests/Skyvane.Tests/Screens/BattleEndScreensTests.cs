@@ -12,6 +12,7 @@ using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
 using Skyvane.Merge;
 using Skyvane.Platform.Analytics;
+using Skyvane.Platform.Host;
 using Skyvane.Screens.Battle;
 using Skyvane.Tests.Core;
 
@@ -106,6 +107,8 @@ public sealed class BattleEndScreensTests : IDisposable
     private static ContinueViewMediator ContinueMediator() =>
         (ContinueViewMediator)ApplicationFacade.Instance.RetrieveMediator(nameof(ContinueViewMediator))!;
 
+    private static ShareDialog ShareDialogShown() => GameObject.Find("ShareDialog")!.GetComponent<ShareDialog>()!;
+
     private void StartAndLose(LevelType type)
     {
         Send("GAME_START", type);
@@ -173,6 +176,45 @@ public sealed class BattleEndScreensTests : IDisposable
         Assert.Equal(LanguageConfig.common_loading, parts.txtBtnContuine!.Content);
         Step(50);
         Assert.NotEqual("", parts.txtBtnContuineAnim!.Content);
+    }
+
+    [Fact]
+    public void TheHostsShareAnswers_ReachBothScreens_ARefusedShareRefusesAndASharedResultPaysThreefold()
+    {
+        AdManager.Instance.isTest = false;
+        GameGlobalData.GARDE_URL = "https://store.example/skyvane";
+        StartAndLose(LevelType.Level);
+        GameGlobalData.tempGold = 1000d;
+        Assert.True(CallbackHandler.ShareSucceseEvent.ContainsKey(ShareType.Continue));
+        Assert.True(CallbackHandler.ShareFailEvent.ContainsKey(ShareType.Continue));
+
+        SdkUtils.Instance.ShareFaceBook(GameGlobalData.GARDE_URL, ShareType.Continue);
+        Tap(ShareDialogShown().CancelButton);
+
+        Assert.Equal(new[] { false }, _heard.Results);
+        Assert.Equal(0, _heard.Of("GAME_CONTINUE"));
+        Assert.True(_session.Loop.StepUntil(() => Views.GetView<ResultView>()!.IsShow, 200), "no result screen");
+        Assert.True(CallbackHandler.ShareSucceseEvent.ContainsKey(ShareType.Clearing));
+        var mediator = ResultMediator();
+        // No video can be ready: the ads are not started.
+        GameGlobalData.InitAd = false;
+        mediator.offerRoll = 90;
+        mediator.BattleCount = 5;
+        mediator.RefreshAdState();
+        Assert.True(ResultParts().btnShare3!.GameObject.ActiveInHierarchy, "the share offer is shown when no video is ready");
+
+        Step(60 * 3);
+        Tap(ResultParts().btnShare3!.button);
+        Assert.Equal(ShareType.Clearing, CallbackHandler.CurShareType);
+        Tap(ShareDialogShown().SharedButton);
+
+        Assert.Equal(3000d, _heard.Gold);
+        Assert.Equal(1, _heard.Of("GAME_MAIN"));
+        Assert.False(Views.GetView<ResultView>()!.IsShow);
+        // The screens keep their handlers; a share answered after they closed pays nothing.
+        Assert.True(CallbackHandler.ShareSucceseEvent.ContainsKey(ShareType.Clearing));
+        mediator.OnShared();
+        Assert.Equal(3000d, _heard.Gold);
     }
 
     [Theory]

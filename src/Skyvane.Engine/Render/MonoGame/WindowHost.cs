@@ -27,6 +27,8 @@ public sealed class WindowHost : Game
     private bool _exitAllowed;
     private bool _quitRaised;
     private bool _screenshotFailed;
+    // The scene of the last frame drawn, so that each scene's first frame is noted in the log.
+    private string? _drawnScene;
 
     /// <param name="start">Builds the game once the window and its device exist.</param>
     public WindowHost(GameLoop loop, WindowOptions options, Action<GameLoop> start)
@@ -116,6 +118,12 @@ public sealed class WindowHost : Game
         base.Draw(gameTime);
         long end = Stopwatch.GetTimestamp();
         _meter.Drawn(end, Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
+        var scene = _loop.Scenes.ActiveSceneName;
+        if (scene != _drawnScene)
+        {
+            _drawnScene = scene;
+            Log.Debug($"First frame of scene {scene} drawn, {ProcessClock.Milliseconds} ms after the process started");
+        }
         if (_loop.QuitRequested) FinishAndExit();
     }
 

@@ -43,6 +43,7 @@ public static class ItemArt
         resources.Register(ResourcePath.FLOATCOIN, new Template("FloatCoin", root => BuildCoin(root, animated: true)));
         resources.Register(ResourcePath.NoAnimCoin, new Template("NoAnimCoin", root => BuildCoin(root, animated: false)));
         resources.Register(ResourcePath.FLOATDIAMOND, new Template("FloatDiamond", BuildDiamond));
+        resources.Register(ResourcePath.FLOATPROP, new Template("FloatProp", BuildProp));
     }
 
     /// <summary>The badge of an item template, for screens that show the item.</summary>
@@ -203,6 +204,18 @@ public static class ItemArt
         renderer.Sprite = DiamondSprite.Value;
         renderer.SortingOrder = CoinOrder;
         root.AddComponent<VenomFloatDiamond>();
+    }
+
+    // The generic floating pickup: the plain coin's face, a little smaller, drifting on its own.
+    private static void BuildProp(GameObject root)
+    {
+        var face = new GameObject("Face");
+        face.Transform.SetParent(root.Transform, false);
+        var renderer = face.AddComponent<SpriteRenderer>();
+        renderer.Sprite = CoinSprite.Value;
+        renderer.SortingOrder = CoinOrder;
+        face.Transform.LocalScale = new Vector3(0.8f, 0.8f, 1f);
+        root.AddComponent<Skyvane.Merge.FloatProp>();
     }
 
     private static Sprite Paint(string name, int size, float extent, Func<float, float, float, Color> shade)

@@ -78,6 +78,7 @@ public sealed class Loading : Component
             Show(shown);
             yield return WaitForEndOfFrame.Instance;
         }
+        Log.Debug($"Loading count at 100, {ProcessClock.Milliseconds} ms after the process started");
         async.AllowSceneActivation = true;
     }
 

@@ -98,6 +98,8 @@ public sealed class GameCommand : SimpleCommand
         GameGlobalData.Addfirespeed = 0;
         GameGlobalData.endlessSpeedOffset = 0;
         GameGlobalData.endlessDistance = 0;
+        // The bosses of an endless run are counted from the first again in the next run.
+        GameGlobalData.endlessBossCount = -1;
         GameGlobalData.isShield = false;
         GameGlobalData.isMagnet = false;
         GameGlobalData.isGoldLevelWin = false;

@@ -46,6 +46,9 @@ public sealed class ContinueViewMediator : Mediator
 
     public override void OnRegister()
     {
+        // The host's answer to a revive share comes back through these two.
+        CallbackHandler.ShareSucceseEvent[ShareType.Continue] = OnShared;
+        CallbackHandler.ShareFailEvent[ShareType.Continue] = Refuse;
         if (_view == null) return;
         Set(_view.txtNo, LanguageConfig.revive_no);
         Set(_view.txtTip, LanguageConfig.revive_detail);
@@ -256,8 +259,6 @@ public sealed class ContinueViewMediator : Mediator
     private void ClickShare()
     {
         if (!_isInit) return;
-        CallbackHandler.ShareSucceseEvent[ShareType.Continue] = OnShared;
-        CallbackHandler.ShareFailEvent[ShareType.Continue] = Refuse;
         SdkUtils.Instance.ShareFaceBook(GameGlobalData.GARDE_URL, ShareType.Continue);
     }
 

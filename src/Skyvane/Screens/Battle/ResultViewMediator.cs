@@ -56,6 +56,8 @@ public sealed class ResultViewMediator : Mediator
 
     public override void OnRegister()
     {
+        // The host's report of a successful share pays the multiplied claim.
+        CallbackHandler.ShareSucceseEvent[ShareType.Clearing] = OnShared;
         if (_view == null) return;
         Set(_view.txtGet, LanguageConfig.common_getReward);
         Set(_view.txtNewDistance, LanguageConfig.result_new_distance);
@@ -399,14 +401,12 @@ public sealed class ResultViewMediator : Mediator
     {
         if (!_isInit) return;
         rewardTimes = 3;
-        CallbackHandler.ShareSucceseEvent[ShareType.Clearing] = OnShared;
         SdkUtils.Instance.ShareFaceBook(GameGlobalData.GARDE_URL, ShareType.Clearing);
     }
 
     /// <summary>A reported share success: pays x3 once, only while this screen is still open.</summary>
     public void OnShared()
     {
-        CallbackHandler.ShareSucceseEvent.Remove(ShareType.Clearing);
         if (!_isInit) return;
         MultipliedAnalytics(rewardTimes);
         GetReward(rewardTimes);
@@ -440,7 +440,6 @@ public sealed class ResultViewMediator : Mediator
         _isInit = false;
         rewardTimes = 3;
         KillDots();
-        CallbackHandler.ShareSucceseEvent.Remove(ShareType.Clearing);
         SendNotification(GameGlobalData.gameType == LevelType.Virus ? "GAME_BATTLEREADY" : "GAME_MAIN");
     }
 

@@ -171,6 +171,24 @@ public sealed class GoldAndEndlessPlayTests : IDisposable
         Assert.DoesNotContain(_recorder.Received, r => r.Name == "BATTLE_VIEW_SHOWBOSSTIP");
     }
 
+    [Fact]
+    public void TheNextEndlessRun_MeetsTheBossesFromTheFirstAgain()
+    {
+        GameGlobalData.isShield = true;
+        var bosses = GameGlobalData.BossConfigJson;
+        Assert.True(bosses.Length > 2, "the boss table has rows to walk");
+        Start(LevelType.Endless);
+        Assert.Equal(bosses[0].ID, GameDataHelper.Instance.GetBossConfigStruct().ID);
+        Assert.Equal(bosses[1].ID, GameDataHelper.Instance.GetBossConfigStruct().ID);
+        CubeField.Send("GAME_PAUSE");
+        CubeField.Send("GAME_MAIN");
+        _field.Step();
+
+        Start(LevelType.Endless);
+
+        Assert.Equal(bosses[0].ID, GameDataHelper.Instance.GetBossConfigStruct().ID);
+    }
+
     [Theory]
     [InlineData(30, false)]
     [InlineData(31, true)]

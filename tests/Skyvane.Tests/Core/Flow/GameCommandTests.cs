@@ -523,6 +523,7 @@ public sealed class GameCommandTests : IDisposable
         GameGlobalData.Addfirespeed = 0.5f;
         GameGlobalData.endlessSpeedOffset = 1;
         GameGlobalData.endlessDistance = 300;
+        GameGlobalData.endlessBossCount = 3;
         GameGlobalData.isShield = true;
         GameGlobalData.isMagnet = true;
         GameGlobalData.IsHurt = true;
@@ -554,6 +555,7 @@ public sealed class GameCommandTests : IDisposable
         Assert.Equal(0, GameGlobalData.Addfirespeed);
         Assert.Equal(0, GameGlobalData.endlessSpeedOffset);
         Assert.Equal(0, GameGlobalData.endlessDistance);
+        Assert.Equal(-1, GameGlobalData.endlessBossCount);
         Assert.False(GameGlobalData.isShield || GameGlobalData.isMagnet || GameGlobalData.isGoldLevelWin || GameGlobalData.IsHurt);
         Assert.Equal(1, GameGlobalData.doubleGold);
         Assert.Equal(1, GameGlobalData.Bullettimes);

@@ -36,6 +36,27 @@ public class ContactSequenceTests
         Assert.Equal(expected.Select(s => s.Replace(":B", ":A")), rb.Calls);
     }
 
+    // Longer than the frames the contact stamps tell apart before their codes come round again.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALongContact_EntersOnce_AndExitsOnce(bool trigger)
+    {
+        using var scene = new PhysicsScene();
+        var a = scene.Shape("circle", "A", new Vector2(-0.9f, 0f), body: true, trigger: trigger);
+        var b = scene.Shape("box", "B", Vector2.Zero);
+        var ra = a.AddComponent<ContactRecorder>();
+
+        for (int i = 0; i < 300; i++) scene.Step();
+        PhysicsScene.MoveTo(a, -3f, 0f);
+        scene.Step();
+        scene.Step();
+
+        string kind = trigger ? "Trigger" : "Collision";
+        Assert.Equal(new[] { $"{kind}Enter:B", $"{kind}Exit:B" }, ra.Calls.Where(c => !c.Contains("Stay")));
+        Assert.Equal(299, ra.Calls.Count(c => c.Contains("Stay")));
+    }
+
     [Theory]
     [InlineData("circle", "circle")]
     [InlineData("circle", "box")]
