@@ -34,6 +34,13 @@ public static class BenchRunner
         return 0;
     }
 
+    /// <summary>Makes the benchmark of that name; none for a name not registered.</summary>
+    internal static IBenchmark? Create(string name)
+    {
+        BenchCatalog.RegisterAll();
+        return Benchmarks.TryGetValue(name, out var create) ? create() : null;
+    }
+
     /// <summary>The turns a side-by-side group is measured in.</summary>
     private const int Turns = 10;
 
@@ -49,14 +56,16 @@ public static class BenchRunner
         return names;
     }
 
-    private static void Measure(string name, IBenchmark bench)
+    /// <summary>Runs one benchmark, prints its line and gives its figures.</summary>
+    internal static BenchResult Measure(string name, IBenchmark bench)
     {
         bench.Setup();
         Warm(bench);
         var run = new Measurement(bench.Iterations);
         run.Measure(bench, bench.Iterations);
-        Report(name, bench, run);
+        var result = Report(name, bench, run);
         bench.Teardown();
+        return result;
     }
 
     private static void MeasureSideBySide(string[] names)
@@ -100,14 +109,17 @@ public static class BenchRunner
         GC.WaitForPendingFinalizers();
     }
 
-    private static void Report(string name, IBenchmark bench, Measurement run)
+    private static BenchResult Report(string name, IBenchmark bench, Measurement run)
     {
         var samples = run.Samples;
         int n = samples.Length;
         double mean = samples.Average();
         Array.Sort(samples);
-        Console.WriteLine($"{name,-36} median {Median(samples),9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
+        var result = new BenchResult(name, Median(samples), Percentile(samples, 0.95), run.Allocated / (double)n, run.AllocatedAll / (double)n, bench.Note,
+            $"{name,-36} median {Median(samples),9:F1} us   mean {mean,9:F1} us   p95 {Percentile(samples, 0.95),9:F1} us   " +
             $"p99 {Percentile(samples, 0.99),9:F1} us   alloc {run.Allocated / (double)n,8:F1} B/op (all threads {run.AllocatedAll / (double)n,8:F1})   ({n} ops) {bench.Note}");
+        Console.WriteLine(result.Line);
+        return result;
     }
 
     /// <summary>The samples and allocation of one benchmark, measured in one stretch or in turns.</summary>

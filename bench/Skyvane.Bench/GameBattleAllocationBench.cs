@@ -14,9 +14,10 @@ public static partial class BenchCatalog
 /// <summary>
 /// The real game run headless as <c>--headless --send GAME_START:3 --autoplay --seed 7</c> runs it: the loading
 /// flow, the main screen, then a virus battle flown by the autopilot, on the system clock. Each measured frame is one
-/// loop step of the battle; the allocation counter covers the main thread and all threads. When the battle ends the
-/// next one is started as the launch did; the frames outside a battle and the first seconds of each new one (its
-/// pools filling) are not counted. The note gives the worst window of 60 battle frames.
+/// loop step of the battle; the allocation counter covers the main thread and all threads. When the battle ends its
+/// end screens are tapped through and the next one is started from the main screen's start control. Those frames
+/// and the first seconds of the new battle (its pools filling) are not timed, but they fall inside the operation that
+/// meets them, so the bytes per operation hold them too. The note gives the worst window of 60 battle frames.
 /// </summary>
 internal sealed class GameBattleAllocationBench : IBenchmark
 {
@@ -25,6 +26,7 @@ internal sealed class GameBattleAllocationBench : IBenchmark
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "skyvane-bench-" + Guid.NewGuid().ToString("N"));
     private GameLoop _loop = null!;
+    private SoakScreens _hand = null!;
     private long _windowStart, _windowStartAll;
     private int _windowFrames;
     private long _worstWindow, _worstWindowAll;
@@ -45,32 +47,36 @@ internal sealed class GameBattleAllocationBench : IBenchmark
     public void Setup()
     {
         Directory.CreateDirectory(_folder);
-        SingletonInstances.ForgetAll();
-        Facade.ResetSharedInstance<ApplicationFacade>();
-        GameManager.ResetStatics();
-        GameGlobalData.SetDefaults();
-        LanguageConfig.SetDefaults();
-        GamePrefs.FilePath = Path.Combine(_folder, GamePrefs.FileName);
+        BenchCatalog.ResetGameStatics(_folder);
+        // A player past the new-player guide, whose mask would otherwise lie over the result screen.
+        File.WriteAllText(Path.Combine(_folder, GamePrefs.FileName), "{\"format\":1,\"ints\":{\"PlayerNewGuideIndex\":-1},\"floats\":{},\"strings\":{}}");
         _loop = GameBoot.CreateLoop(new GameLoopOptions { Seed = 7 });
         GameBoot.Start(_loop, new MainSceneSwitches(), LaunchNotification.Parse("GAME_START:3", out _), autoplay: true);
         _loop.MakeCurrent(processWide: true);
+        _hand = new SoakScreens(_loop, () => _loop.Step(Frame));
     }
 
     public void Iterate()
     {
         _calls++;
-        // Only battle frames count: between battles (the result screen) the next one is started.
+        // Only battle frames count. Between battles the end screens are tapped through to the main screen, and the
+        // next battle is started from its start control, as a player does (that turns the plane's touch and guns on).
         for (int idle = 0; !InBattle(); idle++)
         {
-            if (idle > 20000) throw new InvalidOperationException("No virus battle started in 20,000 frames.");
+            if (idle > 20000) throw new InvalidOperationException("No virus battle started in 20,000 frames; on show: " + SoakScreens.OpenScreens());
+            _windowFrames = 0;
             if (GameGlobalData.GameState != GameState.Gaming && GameManager.cubeMgr != null && _loop.Scenes.ActiveSceneName == MainScene.Name)
             {
-                ApplicationFacade.Instance.SendNotification("GAME_START", LevelType.Virus);
-                _battles++;
-                _settle = SettleFrames;
+                if (SoakScreens.AtMainScreen && _hand.TapVirusStart())
+                {
+                    _battles++;
+                    _settle = SettleFrames;
+                    continue;
+                }
+                if (SoakScreens.TryOutShown && _hand.AnswerTryOut()) continue;
+                if (idle > 30 && idle % 10 == 0 && _hand.TapTowardsMain() != null) continue;
             }
             _loop.Step(Frame);
-            _windowFrames = 0;
         }
         for (; _settle > 0 && InBattle(); _settle--) _loop.Step(Frame);
         if (_windowFrames == 0)

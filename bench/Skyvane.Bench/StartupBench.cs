@@ -12,8 +12,8 @@ public static partial class BenchCatalog
         BenchRunner.Register("main-screen-frame", () => new MainScreenFrameBench());
     }
 
-    /// <summary>Puts the game's statics back as a new process has them and points the saved state into a temp folder.</summary>
-    internal static GameLoop FreshGame(string prefsFolder, int seed = 1)
+    /// <summary>Puts the game's statics back as a new process has them and points the saved state into the folder.</summary>
+    internal static void ResetGameStatics(string prefsFolder)
     {
         SingletonInstances.ForgetAll();
         Facade.ResetSharedInstance<ApplicationFacade>();
@@ -21,6 +21,12 @@ public static partial class BenchCatalog
         GameGlobalData.SetDefaults();
         LanguageConfig.SetDefaults();
         GamePrefs.FilePath = Path.Combine(prefsFolder, GamePrefs.FileName);
+    }
+
+    /// <summary>A loop on a fake clock for a game whose statics are put back as a new process has them.</summary>
+    internal static GameLoop FreshGame(string prefsFolder, int seed = 1)
+    {
+        ResetGameStatics(prefsFolder);
         var loop = new GameLoop(new GameLoopOptions { Seed = seed, Clock = new FakeClock() });
         GameResources.Register(loop.Resources);
         return loop;

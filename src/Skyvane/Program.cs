@@ -50,7 +50,11 @@ public static class Program
             LoadingScene.BeginArt();
             // The desktop's vibrator is a gamepad's rumble; headless runs have none.
             VibrateAndroid.Device = new GamePadVibrator();
-            var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+            var window = new WindowOptions
+            {
+                Frames = options.Frames, ScreenshotPath = options.ScreenshotPath,
+                Width = options.WindowSize?.Width ?? WindowOptions.DefaultWidth, Height = options.WindowSize?.Height ?? WindowOptions.DefaultHeight,
+            };
             WindowHost.TryRun(loop, window, l => GameBoot.Start(l, switches, options.Send, autoplay: options.Autoplay,
                 wingman: options.Wingman, show: options.Show, video: options.Video), out int exitCode);
             return TimedRunResult(options, exitCode);

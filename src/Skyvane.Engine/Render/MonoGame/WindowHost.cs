@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
@@ -18,6 +19,7 @@ public sealed class WindowHost : Game
     private readonly Action<GameLoop> _start;
     private readonly GraphicsDeviceManager _graphics;
     private readonly List<PosixSignalRegistration> _signals = new();
+    private readonly FrameRateMeter _meter = new();
     private FrameRenderer? _renderer;
     private Rectangle _viewport;
     private int _framesDone;
@@ -95,7 +97,9 @@ public sealed class WindowHost : Game
 
     protected override void Update(GameTime gameTime)
     {
+        long start = Stopwatch.GetTimestamp();
         _loop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        _meter.Stepped(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         ApplyFrameRate();
         _framesDone++;
         if (_options.Frames > 0 && _framesDone >= _options.Frames && !_loop.QuitRequested) _loop.Quit();
@@ -109,8 +113,11 @@ public sealed class WindowHost : Game
         if (bounds.Width != _viewport.Right + _viewport.X || bounds.Height != _viewport.Bottom + _viewport.Y) UpdateViewport();
         if (_loop.QuitRequested && _options.ScreenshotPath != null && !_quitRaised)
             _screenshotFailed = !_renderer.SaveScreenshot(_loop, _options.ScreenshotPath, _viewport.Width, _viewport.Height);
+        long start = Stopwatch.GetTimestamp();
         _renderer.Draw(_loop, _viewport);
         base.Draw(gameTime);
+        long end = Stopwatch.GetTimestamp();
+        _meter.Drawn(end, Stopwatch.GetElapsedTime(start, end).TotalMilliseconds);
         var scene = _loop.Scenes.ActiveSceneName;
         if (scene != _drawnScene)
         {
@@ -124,6 +131,9 @@ public sealed class WindowHost : Game
     {
         if (_quitRaised) return;
         _quitRaised = true;
+        var buffer = GraphicsDevice.PresentationParameters;
+        Log.Info(_meter.Report() + string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"; window {buffer.BackBufferWidth}x{buffer.BackBufferHeight}, game drawn at {_viewport.Width}x{_viewport.Height}"));
         _loop.RaiseQuit();
         _exitAllowed = true;
         Exit();

@@ -4,9 +4,13 @@ public sealed class WindowOptions
 {
     public string Title { get; init; } = "Skyvane";
 
-    public int Width { get; init; } = 540;
+    public const int DefaultWidth = 540;
 
-    public int Height { get; init; } = 960;
+    public const int DefaultHeight = 960;
+
+    public int Width { get; init; } = DefaultWidth;
+
+    public int Height { get; init; } = DefaultHeight;
 
     /// <summary>Quit after this many frames (0: run until closed).</summary>
     public int Frames { get; init; }

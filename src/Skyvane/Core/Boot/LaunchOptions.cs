@@ -6,11 +6,12 @@ namespace Skyvane.Core.Boot;
 public sealed class LaunchOptions
 {
     public const string Usage =
-        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
+        "usage: Skyvane [--data-dir DIR] [--frames N] [--screenshot FILE] [--window WxH] [--headless] [--lang cn|tc|kor|en] [--test]\n" +
         "               [--send NAME[:INT]] [--show SCREEN] [--autoplay] [--wingman] [--seed N] [--video PLACEMENT]\n" +
         "  --data-dir DIR     keep saved state and logs in DIR (default: $XDG_DATA_HOME/skyvane or ~/.local/share/skyvane)\n" +
         "  --frames N         quit after N frames\n" +
         "  --screenshot FILE  save the last frame as a PNG (window only)\n" +
+        "  --window WxH       the window's size in pixels (default 540x960)\n" +
         "  --headless         run without a window (automation and tests)\n" +
         "  --lang CODE        interface language: cn, tc, kor or en (default: the system language)\n" +
         "  --test             test build: the debug panel, and a round of the battle effects and sounds at start\n" +
@@ -26,6 +27,9 @@ public sealed class LaunchOptions
     public int Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
+
+    /// <summary>The window's size from --window; null: the default size.</summary>
+    public (int Width, int Height)? WindowSize { get; private set; }
 
     public bool Headless { get; private set; }
 
@@ -81,6 +85,10 @@ public sealed class LaunchOptions
                     o.ScreenshotPath = Value();
                     if (string.IsNullOrWhiteSpace(o.ScreenshotPath)) return Fail("--screenshot needs a file name", out error);
                     break;
+                case "--window":
+                    o.WindowSize = ParseSize(Value());
+                    if (o.WindowSize == null) return Fail("--window needs a size in pixels as WIDTHxHEIGHT, e.g. 1080x1920", out error);
+                    break;
                 case "--headless":
                     o.Headless = true;
                     break;
@@ -122,6 +130,16 @@ public sealed class LaunchOptions
             }
         }
         return o;
+    }
+
+    // "1080x1920": both sides whole numbers from 64 to 16384.
+    private static (int, int)? ParseSize(string? text)
+    {
+        var parts = text?.Split('x');
+        if (parts is not { Length: 2 }) return null;
+        if (!int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) ||
+            !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h)) return null;
+        return w is >= 64 and <= 16384 && h is >= 64 and <= 16384 ? (w, h) : null;
     }
 
     private static LaunchOptions? Fail(string message, out string? error)
