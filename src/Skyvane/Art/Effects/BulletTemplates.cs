@@ -32,6 +32,8 @@ public static class BulletTemplates
             b.CoinBulletStateSp = PlayerSprites.BoltCoin;
             b.EnhancedCoinBulletStateSp = PlayerSprites.BoltEnhancedCoin;
         });
+        Add<SmallBullet>(resources, ResourcePath.BULLET_SMALL, () => PlayerSprites.BoltNormal, new Vector2(0.26f, 0.7f), NoLooks);
+        Add<SmallBullet>(resources, ResourcePath.BULLET_SMALL_ENHANCED, () => PlayerSprites.BoltEnhanced, new Vector2(0.26f, 0.7f), NoLooks);
         Add<ShotgunBullet>(resources, Shotgun, () => PlayerSprites.Pellet, new Vector2(0.3f, 0.3f), NoLooks);
         Add<CurveBullet>(resources, Curve, () => PlayerSprites.CurveBolt, new Vector2(0.26f, 0.7f), NoLooks);
         Add<ReboundBullet>(resources, Rebound, () => PlayerSprites.ReboundGem, new Vector2(0.3f, 0.5f), NoLooks);

@@ -26,7 +26,7 @@ public static class EffectTemplates
         HitRoot + "eff_player_main1_hit", HitRoot + "eff_player_main1_hit_light", HitRoot + "eff_player_weapon2_hit",
         HitRoot + "eff_player_weapon3_hit", HitRoot + "eff_player_weapon4_hit", HitRoot + "eff_player_weapon5_hit",
         HitRoot + "three_hit_light", BombRoot + "eff_venom_bomb", BombRoot + "eff_venom_bomb_chip", BombRoot + "eff_venom_bomb_light",
-        BombRoot + "BossDieEff", UpGradeEffect.ResPath,
+        BombRoot + "BossDieEff", UpGradeEffect.ResPath, ResourcePath.PLAYER_EFFECT_DIE_ROOT + ResourcePath.PLAYER_EFFECT_DIE_SMOKE,
     };
 
     public static void Register(ResourceRegistry resources)
@@ -43,6 +43,7 @@ public static class EffectTemplates
         Add(resources, BombRoot + "eff_venom_bomb_light", 0.3f, VenomLight);
         Add(resources, BombRoot + "BossDieEff", 1.6f, BossDeath);
         Add(resources, UpGradeEffect.ResPath, 1.0f, Upgrade);
+        Add(resources, ResourcePath.PLAYER_EFFECT_DIE_ROOT + ResourcePath.PLAYER_EFFECT_DIE_SMOKE, 1.0f, DieSmoke);
         Add(resources, ResourcePath.ImpactWave, ImpactWaveEffect.GrowTime + 0.2f, ImpactWave, "ImpactWave");
     }
 
@@ -106,6 +107,20 @@ public static class EffectTemplates
         smoke.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
         smoke.Blend = BlendMode.Alpha;
         smoke.GravityModifier = -0.05f;
+    }
+
+    private static void DieSmoke(GameObject root, EffectBehaviour effect)
+    {
+        var smoke = Emitter(root, "smoke");
+        smoke.SortingOrder = 8;
+        smoke.Bursts.Add(new ParticleBurst(0f, 18));
+        smoke.StartLifetime = new FloatRange(0.6f, 1f);
+        smoke.StartSpeed = new FloatRange(0.4f, 1.6f);
+        smoke.StartSize = new FloatRange(0.6f, 1.2f);
+        smoke.StartColor = new Color(70, 70, 80, 170);
+        smoke.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
+        smoke.Blend = BlendMode.Alpha;
+        smoke.GravityModifier = -0.08f;
     }
 
     private static void ThunderHit(GameObject root, EffectBehaviour effect)

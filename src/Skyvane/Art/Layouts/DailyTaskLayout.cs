@@ -45,6 +45,9 @@ public static class DailyTaskLayout
         OfferPanel(root, view);
     }
 
+    /// <summary>One task row by itself, as the list's rows are made.</summary>
+    public static void BuildItem(GameObject root) => Row(root.Transform, 0, PanelSize.X - 2f * UiMetrics.Margin, 0f, last: false);
+
     private static UITaskItem Row(Transform list, int index, float width, float y, bool last)
     {
         var row = LayoutKit.ListRow(list, "task_" + index.ToString(CultureInfo.InvariantCulture), width, new Vector2(0f, y), LayoutKit.Top,

@@ -26,6 +26,7 @@ public static class FeatureSprites
     {
         resources.Register(RewardTipMediator.Atlas, new Template("sprite_luckdraw", BuildRewardSet));
         resources.Register(SceneSet, new Template("sprite_scene", BuildSceneSet));
+        resources.Register(ResourcePath.MAINATLAS, new Template("MainAtlas", BuildMainAtlas));
     }
 
     private static void BuildRewardSet(GameObject root) => root.AddComponent<SpriteResComponent>().sprites = new Sprite?[]
@@ -35,6 +36,16 @@ public static class FeatureSprites
         Renamed("luckdraw_jingbi6_icon", KitIcon.Coin),
         Renamed("luckdraw_shouyi_icon", KitIcon.Lightning),
         Renamed("luckdraw_jingbi1_icon", KitIcon.Coin),
+    };
+
+    private static void BuildMainAtlas(GameObject root) => root.AddComponent<SpriteResComponent>().sprites = new Sprite?[]
+    {
+        Renamed("main_coin", KitIcon.Coin),
+        Renamed("main_diamond", KitIcon.Diamond),
+        Renamed("main_gift", KitIcon.GiftBox),
+        Renamed("main_speed", KitIcon.Lightning),
+        Renamed("main_wheel", KitIcon.Wheel),
+        Renamed("main_map", KitIcon.Map),
     };
 
     private static Sprite Renamed(string name, KitIcon icon)

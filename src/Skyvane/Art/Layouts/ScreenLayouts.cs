@@ -53,6 +53,7 @@ public static class ScreenLayouts
         Layout(resources, GetWeaponView.LayoutPath, GetWeaponLayout.Build);
         Layout(resources, GuidelineView.LayoutPath, GuideLayout.BuildHint);
         Layout(resources, DailyTaskView.LayoutPath, DailyTaskLayout.Build);
+        Layout(resources, ResourcePath.UI_TASK_ITEM, DailyTaskLayout.BuildItem);
         Layout(resources, WaitGuideView.LayoutPath, WaitGuideLayout.Build);
         Layout(resources, VirusMapView.LayoutPath, VirusMapLayout.Build);
         Layout(resources, MapRewardView.LayoutPath, VirusMapLayout.BuildReward);

@@ -23,6 +23,9 @@ public static class VirusScreenTemplates
             string name = VirusMapViewMediator.FigureName(kind);
             resources.Register(VirusMapViewMediator.FigureRoot + name, new Template(name, root => VirusMapLayout.BuildFigure(root, k), rect: true));
         }
+        // The name list ends with a copy of the common virus, which the map itself never shows.
+        resources.Register(VirusMapViewMediator.FigureRoot + ResourcePath.ui_VenomCopy,
+            new Template(ResourcePath.ui_VenomCopy, root => VirusMapLayout.BuildFigure(root, 0), rect: true));
     }
 
     private static void BuildTryOutSet(GameObject root)

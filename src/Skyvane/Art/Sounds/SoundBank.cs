@@ -64,6 +64,17 @@ public static class SoundBank
         new("Sound/sfx_start_01", new SweepSound(120f, 520f, 1.1f, Wave.Saw, Air: 0.8f, ToneLevel: 0.6f, Vibrato: 0.15f, VibratoRate: 25f, Peak: 0.55f, Decay: 0.2f)),
     };
 
+    /// <summary>
+    /// Clips the game keeps under their paths but never plays: the second battle loop, the old win sting and the
+    /// boss call. They are made on first load rather than at start, so start-up does not wait for them.
+    /// </summary>
+    public static readonly IReadOnlyList<KeyValuePair<string, IClipSynth>> Spare = new KeyValuePair<string, IClipSynth>[]
+    {
+        new("Sound/bgm2-2", new MusicTrack(104f, 57, Minor: false, new[] { 0, 3, 4, 5 }, Seed: 29, DrumStyle.Light, Wave.Triangle, Pads: true)),
+        new("Sound/win", new JingleSound(new[] { 72f, 76f, 79f, 84f }, new[] { 1f, 1f, 1f, 3f }, 0.09f, Wave.Pulse25, Harmony: -12f, Sparkle: 0.1f)),
+        new("Sound/boss", new AlarmSound(260f, 390f, Cycles: 3, CycleLength: 0.6f, Glide: true, Wave.Saw, Cutoff: 1400f, Peak: 0.45f)),
+    };
+
     private static readonly object Gate = new();
     private static Task<AudioClip>[]? _synthesis;
 
@@ -78,6 +89,12 @@ public static class SoundBank
         {
             var task = tasks[i];
             resources.Register(Clips[i].Key, () => task.GetAwaiter().GetResult());
+        }
+        foreach (var spare in Spare)
+        {
+            var synth = spare.Value;
+            string name = ClipName(spare.Key);
+            resources.Register(spare.Key, () => synth.Synthesize(name));
         }
     }
 

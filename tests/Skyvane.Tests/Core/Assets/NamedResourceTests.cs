@@ -64,16 +64,10 @@ public sealed class NamedResourceTests : IDisposable
         "Sprite/sprite_luckdraw", "Sprite/sprite_tryout", "Sprite/sprite_scene",
     };
 
-    /// <summary>
-    /// Resource names kept as constants for their names, that nothing in the game loads: the three sounds never
-    /// played, and templates whose place is taken by others (the main gun's bullets, the figure of the copying virus
-    /// the map does not list, the atlas and the task row built in code).
-    /// </summary>
-    private static readonly HashSet<string> NeverLoaded = new()
+    /// <summary>The three sounds the start-up leaves out because nothing plays them; they are still registered.</summary>
+    private static readonly HashSet<string> NeverPlayed = new()
     {
         ResourcePath.BGM2_2, ResourcePath.SOUND_WIN, ResourcePath.SOUND_BOSS_TIPS,
-        ResourcePath.BULLET_SMALL, ResourcePath.BULLET_SMALL_ENHANCED, ResourcePath.UI_TASK_ITEM,
-        ResourcePath.MAINATLAS, ResourcePath.ui_VenomCopy, ResourcePath.PLAYER_EFFECT_DIE_SMOKE,
     };
 
     // The folders that the constants naming only a template are joined to.
@@ -96,7 +90,7 @@ public sealed class NamedResourceTests : IDisposable
         var names = new SortedSet<string>(StringComparer.Ordinal);
         foreach (var field in typeof(ResourcePath).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
-            if (!field.IsLiteral || field.GetRawConstantValue() is not string value || NeverLoaded.Contains(value)) continue;
+            if (!field.IsLiteral || field.GetRawConstantValue() is not string value) continue;
             if (value.EndsWith('/') || value == ResourcePath.PLANE_MODEL) continue;
             if (value.Contains("{0}", StringComparison.Ordinal))
             {
@@ -130,8 +124,9 @@ public sealed class NamedResourceTests : IDisposable
         var sounds = typeof(ResourcePath).GetFields(BindingFlags.Public | BindingFlags.Static)
             .Where(f => f.IsLiteral)
             .Select(f => f.GetRawConstantValue() as string)
-            .Where(v => v != null && v.StartsWith("Sound/", StringComparison.Ordinal) && !NeverLoaded.Contains(v));
-        Assert.Empty(sounds.Except(GameManager.SoundPaths));
+            .Where(v => v != null && v.StartsWith("Sound/", StringComparison.Ordinal));
+        Assert.Equal(NeverPlayed.OrderBy(v => v), sounds.Except(GameManager.SoundPaths).OrderBy(v => v));
+        Assert.All(NeverPlayed, p => Assert.NotNull(_session.Loop.Resources.TryLoad<AudioClip>(p)));
     }
 
     [Fact]
