@@ -80,6 +80,18 @@ internal sealed class SoakScreens
             Tap(claim);
             return "result claimed";
         }
+        // A weapon won lies over the level screen: its close first.
+        if (Views.GetView<GetWeaponView>() is { IsShow: true } won && Parts<GetWeaponViewComponent>(won)?.btn_close is { } shut && Ready(shut))
+        {
+            Tap(shut);
+            return "weapon won closed";
+        }
+        // The weapon screen it opens goes back with its start control.
+        if (Views.GetView<VenomWeaponView>() is { IsShow: true } weapons && Parts<WeaponViewComponent>(weapons)?.btn_start is { } back && Ready(back))
+        {
+            Tap(back);
+            return "weapons back";
+        }
         if (Views.GetView<BattleReadyView>() is { IsShow: true } ready && Parts<BattleReadyComponent>(ready)?.btn_home is { } home
             && Ready(home))
         {
@@ -129,6 +141,7 @@ internal sealed class SoakScreens
         _step();
         _hand.Release();
         _step();
-        _loop.Input.Source = before;
+        // A tap that starts a battle hands the input to the autopilot within these frames: it stays with it.
+        if (ReferenceEquals(_loop.Input.Source, _hand)) _loop.Input.Source = before;
     }
 }

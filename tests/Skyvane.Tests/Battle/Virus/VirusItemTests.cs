@@ -288,6 +288,21 @@ public sealed class VirusItemTests : IDisposable
     }
 
     [Fact]
+    public void TheCoinsOfAKill_FlyWithoutAllocating_OnceTheirPoolHasFilled()
+    {
+        CoinManager.Instance.SpawnFloatCoin(5, new Vector2(0f, 3f), 60f);
+        Seconds(3f);
+        CoinManager.Instance.SpawnFloatCoin(5, new Vector2(0f, 3f), 60f);
+        _field.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // The burst and the first frames of the flight, short of any arrival.
+        _field.Step(18);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(5, GameItemManager.Instance.InUse(ResourcePath.FLOATCOIN));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void CoinMoneyZero_MakesNoCoin()
     {
         CoinManager.Instance.SpawnCoinBulletCoin(0, Vector2.Zero);

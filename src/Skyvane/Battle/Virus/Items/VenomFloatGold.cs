@@ -134,6 +134,15 @@ public sealed class VenomFloatGold : VenomFloatCoin
         return doubleGold * gold;
     }
 
+    // The coins of a battle mostly pay the same gold: the boxed amount of the last one is sent again.
+    private static object? _lastGold;
+
+    private static object GoldBox(double gold)
+    {
+        if (_lastGold is not double last || BitConverter.DoubleToInt64Bits(last) != BitConverter.DoubleToInt64Bits(gold)) _lastGold = gold;
+        return _lastGold;
+    }
+
     /// <summary>Arrival (or a clean-up) pays once, then the coin goes back to its pool.</summary>
     public override void Clean()
     {
@@ -145,7 +154,7 @@ public sealed class VenomFloatGold : VenomFloatCoin
             GameGlobalData.goldGainCount += 1;
             double v = GameDataHelper.Instance.GetGamingGoldValue(1);
             ApplicationFacade.Instance.SendNotification("TEMP_GOLD_ADD",
-                GoldOf(_count, v, GameGlobalData.IsPlayerCoinBullet, GameGlobalData.doubleGold));
+                GoldBox(GoldOf(_count, v, GameGlobalData.IsPlayerCoinBullet, GameGlobalData.doubleGold)));
         }
         Tween.Kill(_tran);
         _leg = Leg.None;
