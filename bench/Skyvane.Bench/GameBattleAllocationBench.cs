@@ -51,7 +51,7 @@ internal sealed class GameBattleAllocationBench : IBenchmark
 
     public int Iterations => 3600;
 
-    public string Note => $"hits {GameGlobalData.HitCount} gold {GameGlobalData.goldGainCount} battles {_battles} ({WarmBattles} fought in the warm-up); counted battle frames {_battleFrames} ({_coinsPaid} coins paid): {_battleBytes} B main thread " +
+    public string Note => $"battles {_battles} ({WarmBattles} fought in the warm-up); counted battle frames {_battleFrames} ({_coinsPaid} coins paid): {_battleBytes} B main thread " +
         $"({(double)_battleBytes / Math.Max(1, _battleFrames):0.00} B a frame); worst window of {Window} frames: {_worstWindow} B main thread, {_worstWindowAll} B all threads; " +
         $"{_endFrames} frames ending a battle: {_endBytes} B";
 
@@ -75,15 +75,11 @@ internal sealed class GameBattleAllocationBench : IBenchmark
             while (true)
             {
                 StepToBattle();
-                int fr = 0;
                 for (int frames = 0; InBattle(); frames++)
                 {
-                    fr++;
-                    if (fr % 600 == 1) Console.WriteLine($"DBG f{fr} hits {GameGlobalData.HitCount} fire {Skyvane.Battle.Player.PlayerManager.Instance.Leader?.CurIsFire} touch {Skyvane.Battle.Player.PlayerManager.Instance.Leader?.IsTouch} state {GameGlobalData.GameState} die {GameGlobalData.isDie}");
                     if (frames > 100000) throw new InvalidOperationException($"Warm-up battle {_battles} did not end in 100,000 frames");
                     _loop.Step(Frame);
                 }
-                Console.WriteLine($"DBG battle {_battles} hits {GameGlobalData.HitCount} gold {GameGlobalData.goldGainCount}");
                 if (_battles >= WarmBattles) break;
             }
         }

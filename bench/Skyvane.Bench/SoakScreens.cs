@@ -68,36 +68,14 @@ internal sealed class SoakScreens
     /// <summary>Taps the next step towards the main screen if one is on show; gives what it tapped, or null.</summary>
     public string? TapTowardsMain()
     {
-        if (Views.GetView<ContinueView>() is { IsShow: true } revive && Parts<ContinueViewComponent>(revive)?.btnExit is { } refuse
-            && Ready(refuse))
-        {
-            Tap(refuse);
-            return "revive refused";
-        }
-        if (Views.GetView<ResultView>() is { IsShow: true } result && Parts<ResultViewComponent>(result)?.btnReward is { } claim
-            && Ready(claim))
-        {
-            Tap(claim);
-            return "result claimed";
-        }
-        // A weapon won lies over the level screen: its close first.
-        if (Views.GetView<GetWeaponView>() is { IsShow: true } won && Parts<GetWeaponViewComponent>(won)?.btn_close is { } shut && Ready(shut))
-        {
-            Tap(shut);
-            return "weapon won closed";
-        }
-        // The weapon screen it opens goes back with its start control.
-        if (Views.GetView<VenomWeaponView>() is { IsShow: true } weapons && Parts<WeaponViewComponent>(weapons)?.btn_start is { } back && Ready(back))
-        {
-            Tap(back);
-            return "weapons back";
-        }
-        if (Views.GetView<BattleReadyView>() is { IsShow: true } ready && Parts<BattleReadyComponent>(ready)?.btn_home is { } home
-            && Ready(home))
-        {
-            Tap(home);
-            return "home";
-        }
+        string? tapped = TapOn<ContinueView, ContinueViewComponent>(p => p.btnExit, "revive refused")
+            ?? TapOn<ResultView, ResultViewComponent>(p => p.btnReward, "result claimed")
+            // A weapon won lies over the level screen: its close first; the weapon screen it opens goes back with
+            // its start control.
+            ?? TapOn<GetWeaponView, GetWeaponViewComponent>(p => p.btn_close, "weapon won closed")
+            ?? TapOn<VenomWeaponView, WeaponViewComponent>(p => p.btn_start, "weapons back")
+            ?? TapOn<BattleReadyView, BattleReadyComponent>(p => p.btn_home, "home");
+        if (tapped != null) return tapped;
         // Any other screen on the way (the wheel offered after a result, a reward): its close button.
         foreach (var (name, view) in Views.Views)
         {
@@ -128,6 +106,15 @@ internal sealed class SoakScreens
     }
 
     private static T? Parts<T>(UIView view) where T : Component => view.Root?.GetComponent<T>();
+
+    // The control of the screen when the screen is on show and the control can be pressed: tapped, and told.
+    private string? TapOn<TView, TParts>(Func<TParts, Button?> control, string what) where TView : UIView where TParts : Component
+    {
+        if (Views.GetView<TView>() is not { IsShow: true } view || Parts<TParts>(view) is not { } parts || control(parts) is not { } button
+            || !Ready(button)) return null;
+        Tap(button);
+        return what;
+    }
 
     private static bool Ready(Button button) => button.GameObject.ActiveInHierarchy && button.Interactable;
 
