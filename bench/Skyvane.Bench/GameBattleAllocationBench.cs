@@ -16,8 +16,11 @@ public static partial class BenchCatalog
 /// flow, the main screen, then a virus battle flown by the autopilot, on the system clock. Each measured frame is one
 /// loop step of the battle; the allocation counter covers the main thread and all threads. When the battle ends its
 /// end screens are tapped through and the next one is started from the main screen's start control. Those frames
-/// and the first seconds of the new battle (its pools filling) are not timed, but they fall inside the operation that
-/// meets them, so the bytes per operation hold them too. The note gives the worst window of 60 battle frames.
+/// and the first seconds of the new battle are not timed, but they fall inside the operation that meets them, so the
+/// bytes per operation hold them too. The first operation of the warm-up fights two whole battles, so the pools of
+/// bullets, effects, coins and viruses have met the demand of a battle before any frame counts. The note gives the
+/// bytes of the counted battle frames on the main thread (all of them, and the worst window of 60) apart from the
+/// frames in which a battle ends (they open the end screens).
 /// </summary>
 internal sealed class GameBattleAllocationBench : IBenchmark
 {
@@ -32,17 +35,25 @@ internal sealed class GameBattleAllocationBench : IBenchmark
     private long _worstWindow, _worstWindowAll;
     private int _battles = 1;
     private int _calls;
+    private long _battleBytes, _battleFrames, _endBytes, _endFrames;
+    // Coins paid in the counted frames: the plane shoots and kills in them.
+    private long _coinsPaid;
+
+    // Battles fought whole in the first warm-up operation.
+    private const int WarmBattles = 2;
     // Frames of a new battle left before the counting resumes.
     private int _settle;
 
     private const int SettleFrames = 600;
 
-    // The loading flow and the first seconds of the battle, once its pools have filled.
+    // The loading flow and two whole battles (in the first operation), then the first seconds of the third.
     public int WarmupIterations => 1200;
 
     public int Iterations => 3600;
 
-    public string Note => $"battles {_battles}; worst window of {Window} frames: {_worstWindow} B main thread, {_worstWindowAll} B all threads";
+    public string Note => $"battles {_battles} ({WarmBattles} fought in the warm-up); counted battle frames {_battleFrames} ({_coinsPaid} coins paid): {_battleBytes} B main thread " +
+        $"({(double)_battleBytes / Math.Max(1, _battleFrames):0.00} B a frame); worst window of {Window} frames: {_worstWindow} B main thread, {_worstWindowAll} B all threads; " +
+        $"{_endFrames} frames ending a battle: {_endBytes} B";
 
     public void Setup()
     {
@@ -59,8 +70,61 @@ internal sealed class GameBattleAllocationBench : IBenchmark
     public void Iterate()
     {
         _calls++;
+        if (_calls == 1)
+        {
+            while (true)
+            {
+                StepToBattle();
+                for (int frames = 0; InBattle(); frames++)
+                {
+                    if (frames > 100000) throw new InvalidOperationException($"Warm-up battle {_battles} did not end in 100,000 frames");
+                    _loop.Step(Frame);
+                }
+                if (_battles >= WarmBattles) break;
+            }
+        }
         // Only battle frames count. Between battles the end screens are tapped through to the main screen, and the
         // next battle is started from its start control, as a player does (that turns the plane's touch and guns on).
+        StepToBattle();
+        for (; _settle > 0 && InBattle(); _settle--) _loop.Step(Frame);
+        if (_windowFrames == 0)
+        {
+            _windowStart = GC.GetAllocatedBytesForCurrentThread();
+            _windowStartAll = GC.GetTotalAllocatedBytes(precise: false);
+        }
+        int coins = GameGlobalData.goldGainCount;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _loop.Step(Frame);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        int paid = GameGlobalData.goldGainCount - coins;
+        bool counted = _calls > WarmupIterations;
+        if (!InBattle())
+        {
+            // The frame of the win or the loss: the window is dropped, the bytes are told apart.
+            _windowFrames = 0;
+            if (counted)
+            {
+                _endFrames++;
+                _endBytes += made;
+            }
+            return;
+        }
+        if (counted)
+        {
+            _battleFrames++;
+            _battleBytes += made;
+            if (paid > 0) _coinsPaid += paid;
+        }
+        if (++_windowFrames < Window) return;
+        _windowFrames = 0;
+        // The warm-up's windows are not counted.
+        if (!counted) return;
+        _worstWindow = Math.Max(_worstWindow, GC.GetAllocatedBytesForCurrentThread() - _windowStart);
+        _worstWindowAll = Math.Max(_worstWindowAll, GC.GetTotalAllocatedBytes(precise: false) - _windowStartAll);
+    }
+
+    private void StepToBattle()
+    {
         for (int idle = 0; !InBattle(); idle++)
         {
             if (idle > 20000) throw new InvalidOperationException("No virus battle started in 20,000 frames; on show: " + SoakScreens.OpenScreens());
@@ -78,19 +142,6 @@ internal sealed class GameBattleAllocationBench : IBenchmark
             }
             _loop.Step(Frame);
         }
-        for (; _settle > 0 && InBattle(); _settle--) _loop.Step(Frame);
-        if (_windowFrames == 0)
-        {
-            _windowStart = GC.GetAllocatedBytesForCurrentThread();
-            _windowStartAll = GC.GetTotalAllocatedBytes(precise: false);
-        }
-        _loop.Step(Frame);
-        if (++_windowFrames < Window) return;
-        _windowFrames = 0;
-        // The warm-up's windows are not counted.
-        if (_calls <= WarmupIterations) return;
-        _worstWindow = Math.Max(_worstWindow, GC.GetAllocatedBytesForCurrentThread() - _windowStart);
-        _worstWindowAll = Math.Max(_worstWindowAll, GC.GetTotalAllocatedBytes(precise: false) - _windowStartAll);
     }
 
     private static bool InBattle() =>

@@ -68,24 +68,14 @@ internal sealed class SoakScreens
     /// <summary>Taps the next step towards the main screen if one is on show; gives what it tapped, or null.</summary>
     public string? TapTowardsMain()
     {
-        if (Views.GetView<ContinueView>() is { IsShow: true } revive && Parts<ContinueViewComponent>(revive)?.btnExit is { } refuse
-            && Ready(refuse))
-        {
-            Tap(refuse);
-            return "revive refused";
-        }
-        if (Views.GetView<ResultView>() is { IsShow: true } result && Parts<ResultViewComponent>(result)?.btnReward is { } claim
-            && Ready(claim))
-        {
-            Tap(claim);
-            return "result claimed";
-        }
-        if (Views.GetView<BattleReadyView>() is { IsShow: true } ready && Parts<BattleReadyComponent>(ready)?.btn_home is { } home
-            && Ready(home))
-        {
-            Tap(home);
-            return "home";
-        }
+        string? tapped = TapOn<ContinueView, ContinueViewComponent>(p => p.btnExit, "revive refused")
+            ?? TapOn<ResultView, ResultViewComponent>(p => p.btnReward, "result claimed")
+            // A weapon won lies over the level screen: its close first; the weapon screen it opens goes back with
+            // its start control.
+            ?? TapOn<GetWeaponView, GetWeaponViewComponent>(p => p.btn_close, "weapon won closed")
+            ?? TapOn<VenomWeaponView, WeaponViewComponent>(p => p.btn_start, "weapons back")
+            ?? TapOn<BattleReadyView, BattleReadyComponent>(p => p.btn_home, "home");
+        if (tapped != null) return tapped;
         // Any other screen on the way (the wheel offered after a result, a reward): its close button.
         foreach (var (name, view) in Views.Views)
         {
@@ -117,6 +107,15 @@ internal sealed class SoakScreens
 
     private static T? Parts<T>(UIView view) where T : Component => view.Root?.GetComponent<T>();
 
+    // The control of the screen when the screen is on show and the control can be pressed: tapped, and told.
+    private string? TapOn<TView, TParts>(Func<TParts, Button?> control, string what) where TView : UIView where TParts : Component
+    {
+        if (Views.GetView<TView>() is not { IsShow: true } view || Parts<TParts>(view) is not { } parts || control(parts) is not { } button
+            || !Ready(button)) return null;
+        Tap(button);
+        return what;
+    }
+
     private static bool Ready(Button button) => button.GameObject.ActiveInHierarchy && button.Interactable;
 
     private void Tap(Component control)
@@ -129,6 +128,7 @@ internal sealed class SoakScreens
         _step();
         _hand.Release();
         _step();
-        _loop.Input.Source = before;
+        // A tap that starts a battle hands the input to the autopilot within these frames: it stays with it.
+        if (ReferenceEquals(_loop.Input.Source, _hand)) _loop.Input.Source = before;
     }
 }

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Reflection;
 using Skyvane.Engine.Logging;
 
 namespace Skyvane.Engine.Mvc;
@@ -86,14 +87,33 @@ public class Facade
     {
     }
 
-    /// <summary>Maps the name to a command class (a public parameterless constructor); a later mapping replaces it.</summary>
+    /// <summary>
+    /// Maps the name to a command class (a public parameterless constructor); a later mapping replaces it. A command
+    /// class that holds no fields of its own is made once and run again for each notification.
+    /// </summary>
     public void RegisterCommand(string notificationName, Type commandType)
     {
         ArgumentNullException.ThrowIfNull(notificationName);
         ArgumentNullException.ThrowIfNull(commandType);
         if (!typeof(ICommand).IsAssignableFrom(commandType) || commandType.IsAbstract || commandType.GetConstructor(Type.EmptyTypes) == null)
             throw new ArgumentException($"{commandType.Name} is not a command with a public parameterless constructor.", nameof(commandType));
-        lock (_gate) _commands[notificationName] = () => (ICommand)Activator.CreateInstance(commandType)!;
+        Func<ICommand> create;
+        if (HoldsNoState(commandType))
+        {
+            ICommand? made = null;
+            create = () => made ??= (ICommand)Activator.CreateInstance(commandType)!;
+        }
+        else create = () => (ICommand)Activator.CreateInstance(commandType)!;
+        lock (_gate) _commands[notificationName] = create;
+    }
+
+    // No instance fields below the hub link every command has: one instance serves every run alike.
+    private static bool HoldsNoState(Type type)
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var t = type; t != null && t != typeof(Notifier) && t != typeof(object); t = t.BaseType)
+            if (t.GetFields(Fields).Length > 0) return false;
+        return true;
     }
 
     public void RegisterCommand<T>(string notificationName) where T : ICommand, new()
@@ -230,7 +250,8 @@ public class Facade
             }
         }
         if (command == null && listeners == null) return;
-        var notification = given ?? new Notification(name, body, type);
+        var spare = given == null ? TakeNotification(name, body, type) : null;
+        var notification = given ?? spare!;
 
         try
         {
@@ -255,7 +276,27 @@ public class Facade
                 Array.Clear(listeners, 0, count);
                 ArrayPool<Mediator>.Shared.Return(listeners);
             }
+            if (spare != null) GiveBack(spare);
         }
+    }
+
+    // A notification made here lives for its delivery only; then it waits, emptied, for the next one sent on the
+    // thread (one per depth of notifications sent while handling others).
+    [ThreadStatic] private static Stack<Notification>? t_spareNotifications;
+
+    private static Notification TakeNotification(string name, object? body, string? type)
+    {
+        var spare = t_spareNotifications;
+        if (spare == null || spare.Count == 0) return new Notification(name, body, type);
+        var notification = spare.Pop();
+        notification.Reset(name, body, type);
+        return notification;
+    }
+
+    private static void GiveBack(Notification notification)
+    {
+        notification.Reset(notification.Name, null, null);
+        (t_spareNotifications ??= new Stack<Notification>()).Push(notification);
     }
 
     private void RunCommand(Func<ICommand> create, INotification notification)

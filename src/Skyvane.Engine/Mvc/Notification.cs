@@ -10,11 +10,18 @@ public sealed class Notification : INotification
         Type = type;
     }
 
-    public string Name { get; }
+    public string Name { get; private set; }
 
     public object? Body { get; set; }
 
     public string? Type { get; set; }
+
+    internal void Reset(string name, object? body, string? type)
+    {
+        Name = name;
+        Body = body;
+        Type = type;
+    }
 
     public override string ToString() => $"Notification {Name} (body {Body ?? "none"}, type {Type ?? "none"})";
 }

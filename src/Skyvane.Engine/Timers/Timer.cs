@@ -21,6 +21,11 @@ public sealed class Timer
     private readonly Action<float>? _onUpdate;
     private readonly Component? _owner;
     private float _elapsed;
+    // The frame of the last restart: like a new timer, a restarted one first counts in the next frame.
+    private int _restartFrame = -1;
+
+    /// <summary>In the manager's lists (pending or running); a timer leaves them once done.</summary>
+    internal bool Listed;
 
     internal Timer(TimerManager manager, float duration, Action? onComplete, Action<float>? onUpdate, bool isLooped,
         bool usesRealTime, Component? owner)
@@ -74,6 +79,26 @@ public sealed class Timer
         IsCancelled = true;
     }
 
+    /// <summary>
+    /// Counts again from zero, fired, cancelled or running, so a wait that is started over and over needs no new
+    /// timer; it first counts in the next frame. Nothing once the owner is gone.
+    /// </summary>
+    public void Restart()
+    {
+        if (!_manager.OnMainThread)
+        {
+            _manager.Post(Restart);
+            return;
+        }
+        if (IsOwnerDestroyed) return;
+        _elapsed = 0f;
+        IsCompleted = false;
+        IsCancelled = false;
+        IsPaused = false;
+        _restartFrame = _manager.FrameCount;
+        _manager.Relist(this);
+    }
+
     public void Pause()
     {
         if (!_manager.OnMainThread)
@@ -96,7 +121,7 @@ public sealed class Timer
 
     internal void Tick(float dt)
     {
-        if (IsPaused) return;
+        if (IsPaused || _restartFrame == _manager.FrameCount) return;
         _elapsed += dt;
         float elapsed = _elapsed;
         if (_onUpdate != null)

@@ -45,8 +45,8 @@ public sealed class TimerManager
         bool useRealTime = false, Component? autoDestroyOwner = null)
     {
         var timer = new Timer(this, duration, onComplete, onUpdate, isLooped, useRealTime, autoDestroyOwner);
-        if (OnMainThread) _pending.Add(timer);
-        else Loop.MainThread.Post(() => _pending.Add(timer));
+        if (OnMainThread) Relist(timer);
+        else Loop.MainThread.Post(() => Relist(timer));
         return timer;
     }
 
@@ -63,10 +63,23 @@ public sealed class TimerManager
 
     internal void Post(Action action) => Loop.MainThread.Post(action);
 
+    internal int FrameCount => Loop.Time.FrameCount;
+
+    // Into the pending list unless already in a list.
+    internal void Relist(Timer timer)
+    {
+        if (timer.Listed) return;
+        timer.Listed = true;
+        _pending.Add(timer);
+    }
+
     internal void Step()
     {
         for (int i = 0; i < _pending.Count; i++)
+        {
             if (!_pending[i].IsDone) _timers.Add(_pending[i]);
+            else _pending[i].Listed = false;
+        }
         _pending.Clear();
 
         float scaled = Loop.Time.DeltaTime;
@@ -82,6 +95,7 @@ public sealed class TimerManager
         {
             var timer = _timers[i];
             if (!timer.IsDone) _timers[kept++] = timer;
+            else timer.Listed = false;
         }
         _timers.RemoveRange(kept, _timers.Count - kept);
     }

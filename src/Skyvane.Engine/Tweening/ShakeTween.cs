@@ -13,6 +13,8 @@ internal sealed class ShakeTween : Tween
     private readonly Action<Vector3> _setter;
     private readonly Vector3[] _offsets;
     private readonly bool _snapping;
+    private readonly float _randomness;
+    private readonly bool _fadeOut;
     private Vector3 _start;
 
     public ShakeTween(TweenManager manager, object? target, Func<Vector3> getter, Action<Vector3> setter, float duration,
@@ -24,10 +26,28 @@ internal sealed class ShakeTween : Tween
         _getter = getter;
         _setter = setter;
         _snapping = snapping;
-        int shakes = Math.Max(1, (int)MathF.Round(Math.Max(vibrato, 1) * Duration));
-        _offsets = new Vector3[shakes + 2];
-        var random = manager.EffectRandom;
-        randomness = Mathf.Clamp(randomness, 0f, 180f);
+        _offsets = new Vector3[ShakesOf(vibrato, Duration) + 2];
+        _randomness = Mathf.Clamp(randomness, 0f, 180f);
+        _fadeOut = fadeOut;
+        Roll(strength);
+    }
+
+    private static int ShakesOf(int vibrato, float duration) => Math.Max(1, (int)MathF.Round(Math.Max(vibrato, 1) * duration));
+
+    internal override bool TryReshake(Vector3 strength, int vibrato, float randomness, bool fadeOut)
+    {
+        if (ShakesOf(vibrato, Duration) + 2 != _offsets.Length || Mathf.Clamp(randomness, 0f, 180f) != _randomness || fadeOut != _fadeOut) return false;
+        Roll(strength);
+        return true;
+    }
+
+    // The offsets of one shake, drawn from the effect random as a new shake draws them.
+    private void Roll(Vector3 strength)
+    {
+        var random = Manager.EffectRandom;
+        float randomness = _randomness;
+        bool fadeOut = _fadeOut;
+        int shakes = _offsets.Length - 2;
         float angle = random.NextSingle() * 360f;
         for (int i = 1; i <= shakes; i++)
         {

@@ -132,6 +132,15 @@ public abstract class Tween
 
     internal void KillQuietly() => _killed = true;
 
+    /// <summary>
+    /// A finished shake kept (no auto-kill) draws new offsets for the strength, to be played again with
+    /// <see cref="Restart"/>; false when the tween is no shake or its shape (shakes, randomness, fade) differs.
+    /// </summary>
+    public bool Reshake(Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
+        !_killed && _complete && TryReshake(strength, vibrato, randomness, fadeOut);
+
+    internal virtual bool TryReshake(Vector3 strength, int vibrato, float randomness, bool fadeOut) => false;
+
     internal void LinkTarget(object? target)
     {
         _target = target;

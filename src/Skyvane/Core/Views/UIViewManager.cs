@@ -41,6 +41,7 @@ public sealed class UIViewManager : Singleton<UIViewManager>
     public readonly string[] viewName = { "ui_mainview(Clone)", "ui_topbannerview(Clone)", "ui_tipview(Clone)", "ui_airdrop(Clone)" };
 
     private readonly Dictionary<int, GameLayer> _layerDic = new();
+    private readonly Dictionary<int, List<Tween>> _layerShakes = new();
     private readonly Dictionary<string, UIView> _viewDic = new(StringComparer.Ordinal);
     private readonly ApplicationFacade _facade;
     private readonly Camera? _mainCamera;
@@ -164,13 +165,32 @@ public sealed class UIViewManager : Singleton<UIViewManager>
         return null;
     }
 
-    /// <summary>Shakes the layer around its rest position, writing each step from zero; an unknown key is logged.</summary>
+    /// <summary>
+    /// Shakes the layer around its rest position, writing each step from zero; an unknown key is logged. Finished
+    /// shakes of the layer are kept and played again with new offsets, so a shake at every kill makes no tween.
+    /// </summary>
     public Tween? LayerShake(int key, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut)
     {
         var tran = GetLayerTran(key);
         if (tran == null) return null;
-        return Tween.Shake(static () => Vector3.Zero, v => tran.LocalPosition = v, duration, strength, vibrato, randomness, false, fadeOut)
-            .SetTarget(tran);
+        if (!_layerShakes.TryGetValue(key, out var kept))
+        {
+            kept = new List<Tween>();
+            _layerShakes.Add(key, kept);
+        }
+        for (int i = kept.Count - 1; i >= 0; i--)
+            if (!kept[i].IsActive || !ReferenceEquals(kept[i].Target, tran)) kept.RemoveAt(i);
+        for (int i = 0; i < kept.Count; i++)
+        {
+            var shake = kept[i];
+            if (shake.Duration != duration || !shake.Reshake(strength, vibrato, randomness, fadeOut)) continue;
+            shake.Restart();
+            return shake;
+        }
+        var made = Tween.Shake(static () => Vector3.Zero, v => tran.LocalPosition = v, duration, strength, vibrato, randomness, false, fadeOut)
+            .SetTarget(tran).SetAutoKill(false);
+        kept.Add(made);
+        return made;
     }
 
     /// <summary>Shakes the layer's position; when done the layer is back at rest and the callback runs.</summary>

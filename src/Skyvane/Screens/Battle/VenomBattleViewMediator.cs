@@ -33,6 +33,7 @@ public sealed class VenomBattleViewMediator : Mediator
     };
 
     private readonly BattleViewComponent? _view;
+    private Tween? _pop;
     private readonly BattleHudItems _items;
     private bool _isBossLevel;
 
@@ -166,13 +167,19 @@ public sealed class VenomBattleViewMediator : Mediator
         tint.DoFade(on ? SkillTintAlpha : 0f, on ? 0.5f : 0.2f);
     }
 
+    // The counter's pop is one tween kept for the battle view and played again at every coin.
     private void PopCoin()
     {
         var counter = _view!.anim_getCoin;
         if (counter == null) return;
+        if (_pop != null && _pop.IsActive && ReferenceEquals(_pop.Target, counter))
+        {
+            _pop.Restart();
+            return;
+        }
         counter.DoKill();
         counter.LocalScale = Vector3.One;
-        counter.DoScale(1.25f, 0.12f).SetLoops(2, LoopType.Yoyo);
+        _pop = counter.DoScale(1.25f, 0.12f).SetLoops(2, LoopType.Yoyo).SetAutoKill(false);
     }
 
     private void AddItemIcon(ItemBase item)

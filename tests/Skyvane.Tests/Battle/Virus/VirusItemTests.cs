@@ -254,6 +254,55 @@ public sealed class VirusItemTests : IDisposable
     }
 
     [Fact]
+    public void AKillsCoin_BurstsOutEasedForAQuarterSecond_ThenFliesStraightToTheCounterAt14AndPaysOnArrival()
+    {
+        GameGlobalData.CoinRecoverPos = new Vector3(2f, 6f, 0f);
+        var coin = GameItemManager.Instance.Spawn<VenomFloatGold>(ResourcePath.FLOATCOIN, ResourcePath.FLOATCOIN)!;
+        coin.SetInit(1f);
+        coin.Moving(new Vector2(0f, -3f), 0f);
+        var start = coin.Transform.Position;
+        var burst = VenomFloatCoin.BurstPoint(start, 0f, 3.4f);
+        // Not moved in the frame it was sent off.
+        _field.Step();
+        Assert.NotEqual(start, coin.Transform.Position);
+        // Eased out: more than half the way after a quarter of the time.
+        _field.Step(3);
+        Assert.True(Vector3.Distance(start, coin.Transform.Position) > 1.7f, $"at {coin.Transform.Position}");
+        _field.Step(11);
+        Assert.Equal(burst, coin.Transform.Position);
+        // The flight: distance / 14 s, straight, paying only at the counter.
+        var counter = new Vector3(2f, 6f, start.Z);
+        float seconds = Vector3.Distance(burst, counter) / VenomFloatGold.FlySpeed;
+        int flight = 0;
+        for (float t = 0f; t + 1e-4f < seconds; flight++) t += 1f / 60f;
+        _field.Step(flight / 2);
+        var mid = coin.Transform.Position;
+        float along = Vector3.Distance(burst, mid) + Vector3.Distance(mid, counter);
+        Assert.Equal(Vector3.Distance(burst, counter), along, 3);
+        Assert.Equal(0, _recorder.Count("TEMP_GOLD_ADD"));
+        _field.Step(flight - flight / 2 - 1);
+        Assert.False(coin.IsDirty);
+        _field.Step();
+        Assert.True(coin.IsDirty);
+        Assert.Equal(1, _recorder.Count("TEMP_GOLD_ADD"));
+    }
+
+    [Fact]
+    public void TheCoinsOfAKill_FlyWithoutAllocating_OnceTheirPoolHasFilled()
+    {
+        CoinManager.Instance.SpawnFloatCoin(5, new Vector2(0f, 3f), 60f);
+        Seconds(3f);
+        CoinManager.Instance.SpawnFloatCoin(5, new Vector2(0f, 3f), 60f);
+        _field.Step();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        // The burst and the first frames of the flight, short of any arrival.
+        _field.Step(18);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(5, GameItemManager.Instance.InUse(ResourcePath.FLOATCOIN));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void CoinMoneyZero_MakesNoCoin()
     {
         CoinManager.Instance.SpawnCoinBulletCoin(0, Vector2.Zero);

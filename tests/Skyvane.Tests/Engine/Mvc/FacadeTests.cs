@@ -51,6 +51,40 @@ public class FacadeTests
         }
     }
 
+    private sealed class Summing : Mediator
+    {
+        private static readonly string[] Interests = { "X" };
+
+        public Summing()
+            : base("sum")
+        {
+        }
+
+        public double Total { get; private set; }
+
+        public override IEnumerable<string> ListNotificationInterests() => Interests;
+
+        public override void HandleNotification(INotification notification) => Total += (double)notification.Body!;
+    }
+
+    private sealed class QuietCommand : SimpleCommand
+    {
+        public override void Execute(INotification notification)
+        {
+        }
+    }
+
+    private sealed class StatefulCommand : LogCommand
+    {
+        public int Runs;
+
+        public override void Execute(INotification notification)
+        {
+            Runs++;
+            base.Execute(notification);
+        }
+    }
+
     private sealed class SendsYCommand : LogCommand
     {
         public override void Execute(INotification notification)
@@ -213,21 +247,54 @@ public class FacadeTests
         Assert.True(log.Contains("mediator broke"));
     }
 
-    [Fact]
-    public void EveryNotification_GetsANewCommand_WithTheBodyAndType()
+    // A command with fields of its own gets a new instance for every notification; one without is made once.
+    [Theory]
+    [InlineData(typeof(StatefulCommand), 3)]
+    [InlineData(typeof(LogCommand), 1)]
+    public void ACommandWithState_IsNewForEveryNotification_OneWithoutIsMadeOnce(Type command, int instances)
     {
         var hub = new RecordingFacade();
-        hub.RegisterCommand("X", typeof(LogCommand));
-        INotification? seen = null;
-        Listen(hub, "M1", (_, n) => seen = n, "X");
+        hub.RegisterCommand("X", command);
+        var seen = new List<(string Name, object? Body, string? Type)>();
+        Listen(hub, "M1", (_, n) => seen.Add((n.Name, n.Body, n.Type)), "X");
         hub.SendNotification("X");
         hub.SendNotification("X");
         hub.SendNotification("X", 42.5, "kind");
 
-        Assert.Equal(3, hub.Commands.Distinct().Count());
-        Assert.Equal(42.5, seen!.Body);
-        Assert.Equal("kind", seen.Type);
+        Assert.Equal(3, hub.Commands.Count);
+        Assert.Equal(instances, hub.Commands.Distinct().Count());
+        Assert.Equal(new[] { ("X", (object?)null, (string?)null), ("X", null, null), ("X", 42.5, "kind") }, seen);
         Assert.Same(hub, ((LogCommand)hub.Commands[0]).Facade);
+    }
+
+    [Fact]
+    public void ANotificationToACommandWithoutState_AndAMediator_AllocatesNothingOnceWarm()
+    {
+        var hub = new RecordingFacade();
+        hub.RegisterCommand("X", typeof(QuietCommand));
+        object body = 4.5;
+        var sum = new Summing();
+        hub.RegisterMediator(sum);
+        hub.SendNotification("X", body);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++) hub.SendNotification("X", body);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(49.5, sum.Total);
+    }
+
+    [Fact]
+    public void NotificationsSentWhileHandlingOthers_KeepTheirOwnNameAndBody()
+    {
+        var hub = new RecordingFacade();
+        var seen = new List<string>();
+        Listen(hub, "M1", (_, n) =>
+        {
+            if (n.Name == "A") hub.SendNotification("B", 2);
+            seen.Add($"{n.Name}:{n.Body}");
+        }, "A", "B");
+        hub.SendNotification("A", 1);
+        hub.SendNotification("B", 3);
+        Assert.Equal(new[] { "B:2", "A:1", "B:3" }, seen);
     }
 
     [Fact]

@@ -35,6 +35,47 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(0, Timers.Count);
     }
 
+    // A restart counts the whole duration again from the next frame, whether the timer had fired, was cancelled or
+    // was still running, and leaves one timer in the manager.
+    [Theory]
+    [InlineData("fired", 40)]
+    [InlineData("cancelled", 10)]
+    [InlineData("running", 10)]
+    public void Restart_CountsTheWholeDurationAgainFromTheNextFrame(string state, int framesBefore)
+    {
+        int fired = 0;
+        var timer = Timers.Register(0.5f, () => fired++);
+        Frames(framesBefore);
+        if (state == "cancelled") timer.Cancel();
+        int firedBefore = fired;
+        timer.Restart();
+        Assert.False(timer.IsDone);
+        Frames(29);
+        Assert.Equal(firedBefore, fired);
+        Assert.Equal(1, Timers.Count);
+        Frames(1);
+        Assert.Equal(firedBefore + 1, fired);
+        Frames(60);
+        Assert.Equal(firedBefore + 1, fired);
+        Assert.Equal(0, Timers.Count);
+    }
+
+    [Fact]
+    public void Restart_InsideItsOwnCompletion_RunsAgain_AndAllocatesNothingOnceWarm()
+    {
+        int fired = 0;
+        Timer? timer = null;
+        timer = Timers.Register(0.1f, () =>
+        {
+            if (++fired < 20) timer!.Restart();
+        });
+        Frames(12);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(200);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(20, fired);
+    }
+
     // The time scale drops to 0.5 after 0.5 s; a scaled 1 s timer then needs 1 s more, a real one 0.5 s more.
     [Theory]
     [InlineData(false, 90)]

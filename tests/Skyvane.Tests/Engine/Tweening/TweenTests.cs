@@ -353,6 +353,55 @@ public sealed class TweenTests : IDisposable
         Assert.Equal(Vector3.Zero, v);
     }
 
+    [Fact]
+    public void AKeptShake_Reshaken_PlaysWhatANewShakeWouldHavePlayed()
+    {
+        List<Vector3> Second(bool reuse)
+        {
+            var loop = new GameLoop(new GameLoopOptions { Seed = 5 });
+            loop.MakeCurrent();
+            var values = new List<Vector3>();
+            var v = Vector3.Zero;
+            var first = loop.Tweens.Shake(() => Vector3.Zero, x => { v = x; values.Add(x); }, 0.3f, new Vector3(1f, 1f, 0f), 10, 45f, false, true);
+            if (reuse) first.SetAutoKill(false);
+            for (int i = 0; i < 30; i++) loop.Step(Frame);
+            values.Clear();
+            if (reuse)
+            {
+                Assert.True(first.Reshake(new Vector3(3f, 2f, 0f), 10, 45f, true));
+                first.Restart();
+            }
+            else loop.Tweens.Shake(() => Vector3.Zero, x => { v = x; values.Add(x); }, 0.3f, new Vector3(3f, 2f, 0f), 10, 45f, false, true);
+            for (int i = 0; i < 30; i++) loop.Step(Frame);
+            loop.Release();
+            // The restart shows the start value at once; a new shake first writes in the next frame.
+            if (reuse) values.RemoveAt(0);
+            return values;
+        }
+
+        var fresh = Second(reuse: false);
+        Assert.Contains(fresh, x => x.Length() > 1.5f);
+        Assert.Equal(fresh, Second(reuse: true));
+        _loop.MakeCurrent();
+    }
+
+    [Fact]
+    public void Reshake_RefusesARunningShake_AnotherShape_AndATweenThatIsNoShake()
+    {
+        var v = Vector3.Zero;
+        var shake = _loop.Tweens.Shake(() => v, x => v = x, 0.3f, Vector3.One, 10, 45f, false, true).SetAutoKill(false);
+        Frames(5);
+        Assert.False(shake.Reshake(Vector3.One, 10, 45f, true));
+        Frames(30);
+        Assert.False(shake.Reshake(Vector3.One, 20, 45f, true));
+        Assert.False(shake.Reshake(Vector3.One, 10, 90f, true));
+        Assert.False(shake.Reshake(Vector3.One, 10, 45f, false));
+        Assert.True(shake.Reshake(Vector3.One, 10, 45f, true));
+        var move = NewTransform().DoMove(Vector3.One, 0.1f).SetAutoKill(false);
+        Frames(10);
+        Assert.False(move.Reshake(Vector3.One, 10, 45f, true));
+    }
+
     // Each case starts a half-second tween and returns how to read the animated value.
     [Fact]
     public void Shake_LeavesTheGamesRandomSequenceAlone()

@@ -56,6 +56,7 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
     private Coroutine? _coinRoutine;
     private readonly WaitForSeconds _bossCoinWaitForSeconds = new(CoinRingPause);
     private Action? _closeHitSprite;
+    private Tween?[] _flashFades = Array.Empty<Tween?>();
 
     /// <summary>Row of the boss table this kind reads its behaviours from.</summary>
     public abstract int FixedRow { get; }
@@ -94,11 +95,7 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
         var number = _parentTran?.Find("txt_hp");
         foreach (var r in all)
             if (number == null || !r.Transform.IsChildOf(number)) _partRenderers.Add(r);
-        _closeHitSprite = () =>
-        {
-            hitLightTimer = null;
-            CloseHitSprite();
-        };
+        _closeHitSprite = CloseHitSprite;
     }
 
     // Every sprite of the boss but its number (which the base raises), raised with the boss by its layer's depth.
@@ -340,24 +337,35 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
     public override void HurtZoom()
     {
         if (HitSpriteLights.Length == 0) return;
-        foreach (var light in HitSpriteLights)
+        if (_flashFades.Length != HitSpriteLights.Length) _flashFades = new Tween?[HitSpriteLights.Length];
+        for (int i = 0; i < HitSpriteLights.Length; i++)
         {
+            var light = HitSpriteLights[i];
             if (light == null) continue;
             light.GameObject.SetActive(true);
             light.Color = Color.White;
-            Tween.Kill(light);
-            light.DoFade(0.4f, FlashTime);
+            // Each light's fade and the closing wait are kept and started over at every hit.
+            var fade = _flashFades[i];
+            if (fade != null && fade.IsActive && ReferenceEquals(fade.Target, light)) fade.Restart();
+            else
+            {
+                Tween.Kill(light);
+                _flashFades[i] = light.DoFade(0.4f, FlashTime).SetAutoKill(false);
+            }
         }
-        hitLightTimer?.Cancel();
-        hitLightTimer = Timer.Register(FlashTime, _closeHitSprite, autoDestroyOwner: this);
+        if (hitLightTimer != null && !hitLightTimer.IsOwnerDestroyed) hitLightTimer.Restart();
+        else hitLightTimer = Timer.Register(FlashTime, _closeHitSprite, autoDestroyOwner: this);
     }
 
     public void CloseHitSprite()
     {
-        foreach (var light in HitSpriteLights)
+        for (int i = 0; i < HitSpriteLights.Length; i++)
         {
+            var light = HitSpriteLights[i];
             if (light == null) continue;
-            Tween.Kill(light);
+            // The kept fade stops where it is, as a killed one would.
+            if (i < _flashFades.Length && _flashFades[i] is { IsActive: true } fade && ReferenceEquals(fade.Target, light)) fade.Pause();
+            else Tween.Kill(light);
             light.GameObject.SetActive(false);
         }
     }

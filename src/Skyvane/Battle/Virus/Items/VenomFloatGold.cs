@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Data;
 using Skyvane.Engine.Effects;
+using Skyvane.Engine.Host;
 using Skyvane.Engine.Tweening;
 
 namespace Skyvane.Battle.Virus;
@@ -8,6 +9,8 @@ namespace Skyvane.Battle.Virus;
 /// <summary>
 /// A coin of the virus battle: it bursts out of the kill, flies to the gold counter at 14 units a second and pays
 /// its share of the battle's gold when it arrives. Flights run in scaled time and are not paused with the items.
+/// The burst and the flight are stepped by the coin itself, frame for frame as a move tween would step them, so a
+/// kill's coins make no tweens.
 /// </summary>
 public sealed class VenomFloatGold : VenomFloatCoin
 {
@@ -19,8 +22,27 @@ public sealed class VenomFloatGold : VenomFloatCoin
     private float _count;
     private bool _isAddCoin;
     private Vector3 _flyTarget;
-    private Action? _onBurstDone;
     private Action? _onArrive;
+
+    // The leg in flight: the burst (eased out), then the flight (linear) to the counter.
+    private Leg _leg;
+    private bool _legStarted;
+    private Vector3 _legFrom;
+    private Vector3 _legTo;
+    private float _legDuration;
+    private float _legTime;
+    // The frame the leg was set in: like a new tween, it first moves in the next frame.
+    private int _legFrame;
+
+    private enum Leg
+    {
+        None,
+        Burst,
+        Flight,
+    }
+
+    // A move tween counts a leg done this close to its end.
+    private const float EndTolerance = 1e-4f;
 
     public float Count => _count;
 
@@ -29,7 +51,6 @@ public sealed class VenomFloatGold : VenomFloatCoin
     public override void AwakeInit()
     {
         base.AwakeInit();
-        _onBurstDone = Fly;
         _onArrive = Clean;
         if (anim != null) anim.Enabled = false;
     }
@@ -57,23 +78,49 @@ public sealed class VenomFloatGold : VenomFloatCoin
     public override void Moving(Vector2 pos, float angle, Vector2 target, float preMoveCircleRadius, float preMoveDuration)
     {
         Tween.Kill(_tran);
+        _leg = Leg.None;
         _tran.LocalPosition = new Vector3(pos, 0f);
         _flyTarget = new Vector3(target, _tran.Position.Z);
-        var burst = BurstPoint(_tran.Position, angle, preMoveCircleRadius);
-        _tran.DoMove(burst, preMoveDuration).SetEase(Ease.OutQuart).OnComplete(_onBurstDone!);
+        StartLeg(Leg.Burst, BurstPoint(_tran.Position, angle, preMoveCircleRadius), preMoveDuration);
         if (anim != null) anim.Enabled = true;
     }
 
-    private void Fly()
+    private void Fly() => StartLeg(Leg.Flight, _flyTarget, Vector3.Distance(_tran.Position, _flyTarget) / FlySpeed);
+
+    private void StartLeg(Leg leg, Vector3 to, float duration)
     {
-        float distance = Vector3.Distance(_tran.Position, _flyTarget);
-        _tran.DoMove(_flyTarget, distance / FlySpeed).SetEase(Ease.Linear).OnComplete(_onArrive!);
+        _leg = leg;
+        _legStarted = false;
+        _legTo = to;
+        _legDuration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
+        _legTime = 0f;
+        _legFrame = Time.FrameCount;
+    }
+
+    protected override void Update()
+    {
+        if (_leg == Leg.None || _legFrame == Time.FrameCount) return;
+        if (!_legStarted)
+        {
+            _legStarted = true;
+            _legFrom = _tran.Position;
+        }
+        _legTime += Time.DeltaTime;
+        bool done = _legDuration <= 0f || _legTime + EndTolerance >= _legDuration;
+        var leg = _leg;
+        float p = EaseCurve.Evaluate(leg == Leg.Burst ? Ease.OutQuart : Ease.Linear, done ? 1f : _legTime / _legDuration);
+        _tran.Position = p == 1f ? _legTo : _legFrom + (_legTo - _legFrom) * p;
+        if (!done) return;
+        _leg = Leg.None;
+        if (leg == Leg.Burst) Fly();
+        else Clean();
     }
 
     /// <summary>Along a Catmull-Rom path of world points in the given time.</summary>
     public void Moving(Vector2 pos, float duration, ReadOnlySpan<Vector3> path)
     {
         Tween.Kill(_tran);
+        _leg = Leg.None;
         _tran.LocalPosition = new Vector3(pos, 0f);
         _tran.DoPath(path, duration, 10).SetEase(Ease.Linear).OnComplete(_onArrive!);
         if (anim != null) anim.Enabled = true;
@@ -87,6 +134,15 @@ public sealed class VenomFloatGold : VenomFloatCoin
         return doubleGold * gold;
     }
 
+    // The coins of a battle mostly pay the same gold: the boxed amount of the last one is sent again.
+    private static object? _lastGold;
+
+    private static object GoldBox(double gold)
+    {
+        if (_lastGold is not double last || BitConverter.DoubleToInt64Bits(last) != BitConverter.DoubleToInt64Bits(gold)) _lastGold = gold;
+        return _lastGold;
+    }
+
     /// <summary>Arrival (or a clean-up) pays once, then the coin goes back to its pool.</summary>
     public override void Clean()
     {
@@ -98,9 +154,10 @@ public sealed class VenomFloatGold : VenomFloatCoin
             GameGlobalData.goldGainCount += 1;
             double v = GameDataHelper.Instance.GetGamingGoldValue(1);
             ApplicationFacade.Instance.SendNotification("TEMP_GOLD_ADD",
-                GoldOf(_count, v, GameGlobalData.IsPlayerCoinBullet, GameGlobalData.doubleGold));
+                GoldBox(GoldOf(_count, v, GameGlobalData.IsPlayerCoinBullet, GameGlobalData.doubleGold)));
         }
         Tween.Kill(_tran);
+        _leg = Leg.None;
         if (anim != null) anim.Enabled = false;
         base.Clean();
     }
