@@ -338,6 +338,11 @@ def featured_kind(level, kinds):
     return FEATURED[(level - ALL_ARRIVED) % len(FEATURED)]
 
 
+# A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
+# boss, by boss: set with the balance bot, less beside the bosses that fill the field (thrown hands, shields).
+BOSS_ROUND3 = {1: 0.75, 2: 1.5, 3: 1.3, 4: 1.1, 5: 0.75}
+
+
 def combine_for(level, rng, boss_kind):
     lo, hi = divide_range(level)
     kinds = [k for k, start in INTRO.items() if start <= level]
@@ -356,7 +361,7 @@ def combine_for(level, rng, boss_kind):
         "VenomIDs": ids, "VenomWeights": weights, "VenomIDsOld": list(ids), "VenomWeightsOld": list(weights),
         "TotalHp": b.unit(total), "TotalHpNew": float(b.sig(total)), "BossID": boss_kind,
         "BossHPMul": b.virus_boss_mul(level) if boss else 0.0, "HPRate1": 1.0,
-        "RoundRate": [1.0, 1.0, 0.9] if boss else [1.0, 2.0, 3.0],
+        "RoundRate": [1.0, 1.0, BOSS_ROUND3[boss_kind]] if boss else [1.0, 2.0, 3.0],
     }
 
 

@@ -68,7 +68,11 @@ public sealed class VirusAutopilot : Component
             return;
         }
         var level = GameManager.cubeMgr?.GetLevelHelp<ILevelHelp>() as BallLevelHelp;
-        float step = Steer(level?.CurrentLevel, new Vector2(planePos.X, planePos.Y));
+        // The drag moves the plane's target, which a slowed plane trails: the step is taken from the target, so the
+        // plane is not sent past the place it heads for.
+        var target = plane.ApproachTarget;
+        float from = target == Vector3.Zero ? planePos.X : target.X;
+        float step = Steer(level?.CurrentLevel, new Vector2(planePos.X, planePos.Y), from);
         var at = camera.ScreenToWorldPoint(new Vector3(_pointer.Position, 0f)) + new Vector3(step, 0f, 0f);
         var moved = camera.WorldToScreenPoint(at);
         _pointer.MoveTo(new Vector2(moved.X, moved.Y));
@@ -102,6 +106,7 @@ public sealed class VirusAutopilot : Component
 
     private const float LookStep = 0.075f;
 
+
     /// <summary>Clearance (field units) beyond which a place counts as safe; among safe places the aim decides.</summary>
     private const float SafeClearance = 1.2f;
 
@@ -115,7 +120,10 @@ public sealed class VirusAutopilot : Component
     /// clear of them all, and of a lane a boss has marked for its weapon; among places clear enough it takes the
     /// one under the lowest virus, so its gun meets what comes down first.
     /// </summary>
-    public static float Steer(LevelBase? level, Vector2 plane)
+    public static float Steer(LevelBase? level, Vector2 plane) => Steer(level, plane, plane.X);
+
+    /// <summary>As <see cref="Steer(LevelBase?, Vector2)"/>, the step taken from where the drag is already heading.</summary>
+    public static float Steer(LevelBase? level, Vector2 plane, float from)
     {
         if (level == null) return 0f;
         _count = 0;
@@ -137,9 +145,15 @@ public sealed class VirusAutopilot : Component
                 }
                 Track(v, plane);
                 var p = v.Transform.Position;
-                if (p.Y < lowestY && p.Y > plane.Y)
+                if (p.Y <= plane.Y || _count > Capacity) continue;
+                // The gun meets first what reaches the plane's row first: its height over its fall, a large one
+                // sooner, as its edge comes down first.
+                ref var u = ref Units[_count - 1];
+                float fall = MathF.Max(-u.VelY, MinFall);
+                float reach = (p.Y - plane.Y - u.Radius - PlaneReach) / fall;
+                if (reach < lowestY)
                 {
-                    lowestY = p.Y;
+                    lowestY = reach;
                     aim = p.X;
                 }
             }
@@ -158,7 +172,7 @@ public sealed class VirusAutopilot : Component
                 bestX = x;
             }
         }
-        return Math.Clamp(bestX - plane.X, -MaxStep, MaxStep);
+        return Math.Clamp(bestX - from, -MaxStep, MaxStep);
     }
 
     private static bool IsLive(object? unit, out VenomCommon v)
@@ -174,11 +188,23 @@ public sealed class VirusAutopilot : Component
     {
         float planeSpeed = MaxStep * 60f;
         float least = float.MaxValue;
+        float laneFrom = 0f;
+        if (!float.IsNaN(lane) && MathF.Abs(plane.X - lane) < halfLane)
+        {
+            // Out by the nearer side the field leaves open.
+            float left = lane - halfLane, right = lane + halfLane, side = wall - 0.8f;
+            float way = float.MaxValue;
+            if (left > -side) way = plane.X - left;
+            if (right < side) way = MathF.Min(way, right - plane.X);
+            laneFrom = way == float.MaxValue ? 0f : way / planeSpeed;
+        }
         for (float t = LookStep; t <= LookAhead; t += LookStep)
         {
             float px = plane.X + Math.Clamp(x - plane.X, -planeSpeed * t, planeSpeed * t);
             float slack = 0.8f * t;
-            if (!float.IsNaN(lane)) least = MathF.Min(least, MathF.Abs(px - lane) - halfLane + slack);
+            // A lane counts without slack, and for a plane inside it only from when it could be out: what matters
+            // then is leaving it, not how deep in it the plane is on the way out.
+            if (!float.IsNaN(lane) && t >= laneFrom) least = MathF.Min(least, MathF.Abs(px - lane) - halfLane);
             for (int i = 0; i < _count; i++)
             {
                 ref var u = ref Units[i];
@@ -262,6 +288,9 @@ public sealed class VirusAutopilot : Component
     }
 
     private const float SprintFactor = 1.4f;
+
+    /// <summary>Fall (units a second) taken for a unit that drifts sideways or rises, when the aim is chosen.</summary>
+    private const float MinFall = 0.5f;
 
     private static Vector2 Velocity(VenomCommon v)
     {
