@@ -340,7 +340,20 @@ def featured_kind(level, kinds):
 
 # A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
 # boss, by boss: set with the balance bot, less beside the bosses that fill the field (thrown hands, shields).
-BOSS_ROUND3 = {1: 0.75, 2: 1.5, 3: 1.3, 4: 1.1, 5: 0.75}
+BOSS_ROUND3 = {1: 0.75, 2: 1.3, 3: 1.05, 4: 1.1, 5: 0.55}
+
+
+def boss_round3(level, boss_kind):
+    """Round 3's rate on a boss level: by boss, growing from level 60 on, where the planes a player may own lie
+    closer together in fire power and a smaller crowd no longer tells them apart."""
+    if level == 10:
+        return BOSS_ROUND3_FIRST
+    grow = max(0, level - 60) / 150
+    return b.sig(BOSS_ROUND3[boss_kind] * (1 + grow))
+
+
+# The first boss level meets planes 2 and 1 only.
+BOSS_ROUND3_FIRST = 10.0
 
 
 def combine_for(level, rng, boss_kind):
@@ -361,7 +374,7 @@ def combine_for(level, rng, boss_kind):
         "VenomIDs": ids, "VenomWeights": weights, "VenomIDsOld": list(ids), "VenomWeightsOld": list(weights),
         "TotalHp": b.unit(total), "TotalHpNew": float(b.sig(total)), "BossID": boss_kind,
         "BossHPMul": b.virus_boss_mul(level) if boss else 0.0, "HPRate1": 1.0,
-        "RoundRate": [1.0, 1.0, BOSS_ROUND3[boss_kind]] if boss else [1.0, 2.0, 3.0],
+        "RoundRate": [1.0, 1.0, boss_round3(level, boss_kind)] if boss else [1.0, 2.0, 3.0],
     }
 
 
