@@ -348,7 +348,7 @@ def boss_round3(level, boss_kind):
     closer together in fire power and a smaller crowd no longer tells them apart."""
     if level == 10:
         return BOSS_ROUND3_FIRST
-    grow = max(0, level - 60) / 150
+    grow = max(0, level - 40) / 200
     return b.sig(BOSS_ROUND3[boss_kind] * (1 + grow))
 
 
