@@ -340,7 +340,7 @@ def featured_kind(level, kinds):
 
 # A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
 # boss, by boss: set with the balance bot, less beside the bosses that fill the field (thrown hands, shields).
-BOSS_ROUND3 = {1: 0.75, 2: 1.3, 3: 1.05, 4: 1.1, 5: 0.55}
+BOSS_ROUND3 = {1: 0.75, 2: 1.3, 3: 1.05, 4: 1.35, 5: 0.8}
 
 
 def boss_round3(level, boss_kind):
@@ -348,7 +348,7 @@ def boss_round3(level, boss_kind):
     closer together in fire power and a smaller crowd no longer tells them apart."""
     if level == 10:
         return BOSS_ROUND3_FIRST
-    grow = max(0, level - 40) / 200
+    grow = 0 if boss_kind == 5 else min(max(0, level - 40), 120) / 200
     return b.sig(BOSS_ROUND3[boss_kind] * (1 + grow))
 
 
