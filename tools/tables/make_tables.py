@@ -340,7 +340,7 @@ def featured_kind(level, kinds):
 
 # A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
 # boss, by boss: set with the balance bot, less beside the bosses that fill the field (thrown hands, shields).
-BOSS_ROUND3 = {1: 0.75, 2: 1.3, 3: 1.05, 4: 1.35, 5: 0.8}
+BOSS_ROUND3 = {1: 0.75, 2: 1.4, 3: 1.05, 4: 1.35, 5: 0.8}
 
 
 def boss_round3(level, boss_kind):
