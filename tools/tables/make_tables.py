@@ -339,13 +339,15 @@ def featured_kind(level, kinds):
 
 
 # A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
-# boss, by boss: set with the balance bot, less beside the bosses that fill the field (thrown hands, shields).
+# boss, by boss (1 thrown hand, 2 speed-up, 3 add-big, 4 missile, 5 shield): set with the balance bot, less beside
+# the thrown hand and the shield, which keep the plane busy or its fire held back.
 BOSS_ROUND3 = {1: 0.75, 2: 1.4, 3: 1.05, 4: 1.35, 5: 0.8}
 
 
 def boss_round3(level, boss_kind):
-    """Round 3's rate on a boss level: by boss, growing from level 60 on, where the planes a player may own lie
-    closer together in fire power and a smaller crowd no longer tells them apart."""
+    """Round 3's rate on a boss level: by boss, growing by 60 % from level 40 to 160, where the planes a player may
+    own lie closer together in fire power and a smaller crowd no longer tells them apart. Beside the shield it stays
+    level: while the shield is up the crowd builds up anyway."""
     if level == 10:
         return BOSS_ROUND3_FIRST
     grow = 0 if boss_kind == 5 else min(max(0, level - 40), 120) / 200
