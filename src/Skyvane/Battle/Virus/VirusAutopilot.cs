@@ -160,10 +160,15 @@ public sealed class VirusAutopilot : Component
         }
         float bestX = plane.X, bestScore = float.MinValue;
         _count = Math.Min(_count, Capacity);
+        // Inside a marked lane the plane picks a side once and keeps to it: weighed afresh each frame, the two ways
+        // out can take turns as the better and hold it in the lane.
+        if (float.IsNaN(lane) || MathF.Abs(plane.X - lane) >= halfLane) _laneSide = 0;
+        else if (_laneSide == 0) _laneSide = OutSide(plane.X, lane, halfLane, half);
         for (int c = 0; c <= Candidates; c++)
         {
             // The last place weighed is where the plane already is.
             float x = c < Candidates ? -half + 2f * half * c / (Candidates - 1) : Math.Clamp(plane.X, -half, half);
+            if (_laneSide != 0 && MathF.Sign(x - lane) != _laneSide) continue;
             float clear = Clearance(plane, x, view.screenWideHalf, lane, halfLane);
             float score = MathF.Min(clear, SafeClearance) * 10f - 0.3f * MathF.Abs(x - aim) - 0.1f * MathF.Abs(x - plane.X);
             if (score > bestScore)
@@ -173,6 +178,18 @@ public sealed class VirusAutopilot : Component
             }
         }
         return Math.Clamp(bestX - from, -MaxStep, MaxStep);
+    }
+
+    // -1 or 1: the side by which the plane leaves the marked lane it is in (0 when it is in none).
+    private static int _laneSide;
+
+    // The nearer side out of a lane that the field leaves open (0 if neither is).
+    private static int OutSide(float x, float lane, float halfLane, float half)
+    {
+        float left = lane - halfLane, right = lane + halfLane;
+        bool leftOpen = left > -half, rightOpen = right < half;
+        if (leftOpen && rightOpen) return x - left <= right - x ? -1 : 1;
+        return leftOpen ? -1 : rightOpen ? 1 : 0;
     }
 
     private static bool IsLive(object? unit, out VenomCommon v)
@@ -189,14 +206,11 @@ public sealed class VirusAutopilot : Component
         float planeSpeed = MaxStep * 60f;
         float least = float.MaxValue;
         float laneFrom = 0f;
-        if (!float.IsNaN(lane) && MathF.Abs(plane.X - lane) < halfLane)
+        if (_laneSide != 0)
         {
-            // Out by the nearer side the field leaves open.
-            float left = lane - halfLane, right = lane + halfLane, side = wall - 0.8f;
-            float way = float.MaxValue;
-            if (left > -side) way = plane.X - left;
-            if (right < side) way = MathF.Min(way, right - plane.X);
-            laneFrom = way == float.MaxValue ? 0f : way / planeSpeed;
+            // Out by the side chosen.
+            float way = _laneSide < 0 ? plane.X - (lane - halfLane) : lane + halfLane - plane.X;
+            laneFrom = way / planeSpeed;
         }
         for (float t = LookStep; t <= LookAhead; t += LookStep)
         {
