@@ -345,12 +345,12 @@ BOSS_ROUND3 = {1: 0.75, 2: 1.4, 3: 1.05, 4: 1.35, 5: 0.8}
 
 
 def boss_round3(level, boss_kind):
-    """Round 3's rate on a boss level: by boss, growing by 60 % from level 40 to 160, where the planes a player may
+    """Round 3's rate on a boss level: by boss, growing by 60 % from level 60 to 160, where the planes a player may
     own lie closer together in fire power and a smaller crowd no longer tells them apart. Beside the shield it stays
     level: while the shield is up the crowd builds up anyway."""
     if level == 10:
         return BOSS_ROUND3_FIRST
-    grow = 0 if boss_kind == 5 else min(max(0, level - 40), 120) / 200
+    grow = 0 if boss_kind == 5 else min(max(0, level - 60), 100) * 0.006
     return b.sig(BOSS_ROUND3[boss_kind] * (1 + grow))
 
 
