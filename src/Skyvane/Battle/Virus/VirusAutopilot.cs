@@ -9,9 +9,10 @@ using Skyvane.Engine.Scene;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>
-/// For testing only (--autoplay): in a virus battle it holds the pointer down and drags the plane under the lowest
-/// virus, stepping aside from viruses that come down close and out of the lane a boss has marked for its thrown hand
-/// or its missile, so a window shows a real fight without a hand (and the balance bot plays as a careful player).
+/// For testing only (--autoplay): in a virus battle it holds the pointer down and drags the plane under the virus
+/// that comes down on it first, stepping aside from viruses that come close and out of the lane a boss has marked
+/// for its thrown hand or its missile, so a window shows a real fight without a hand (and the balance bot plays as a
+/// careful player).
 /// </summary>
 public sealed class VirusAutopilot : Component
 {
@@ -106,7 +107,6 @@ public sealed class VirusAutopilot : Component
 
     private const float LookStep = 0.075f;
 
-
     /// <summary>Clearance (field units) beyond which a place counts as safe; among safe places the aim decides.</summary>
     private const float SafeClearance = 1.2f;
 
@@ -118,7 +118,7 @@ public sealed class VirusAutopilot : Component
     /// The sideways step for this frame: every unit's straight course (bouncing off the side walls) is followed a
     /// little ahead for each of a row of places along the bottom, and the plane heads for the place that keeps
     /// clear of them all, and of a lane a boss has marked for its weapon; among places clear enough it takes the
-    /// one under the lowest virus, so its gun meets what comes down first.
+    /// one under the virus that would reach the plane's row first, so its gun meets that one first.
     /// </summary>
     public static float Steer(LevelBase? level, Vector2 plane) => Steer(level, plane, plane.X);
 
@@ -130,7 +130,7 @@ public sealed class VirusAutopilot : Component
         var view = UIViewManager.Instance;
         float half = view.screenWideHalf - 0.8f;
         float lane = float.NaN, halfLane = 0f;
-        float aim = 0f, lowestY = float.MaxValue;
+        float aim = 0f, soonest = float.MaxValue;
         // Every frame: walked by index, so that it allocates nothing.
         for (int k = 0; k < level.PoolCount; k++)
         {
@@ -143,17 +143,18 @@ public sealed class VirusAutopilot : Component
                     lane = laneX;
                     halfLane = laneHalf;
                 }
+                int before = _count;
                 Track(v, plane);
                 var p = v.Transform.Position;
-                if (p.Y <= plane.Y || _count > Capacity) continue;
+                if (p.Y <= plane.Y || _count == before) continue;
                 // The gun meets first what reaches the plane's row first: its height over its fall, a large one
                 // sooner, as its edge comes down first.
                 ref var u = ref Units[_count - 1];
                 float fall = MathF.Max(-u.VelY, MinFall);
                 float reach = (p.Y - plane.Y - u.Radius - PlaneReach) / fall;
-                if (reach < lowestY)
+                if (reach < soonest)
                 {
-                    lowestY = reach;
+                    soonest = reach;
                     aim = p.X;
                 }
             }
