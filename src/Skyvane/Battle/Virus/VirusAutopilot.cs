@@ -164,14 +164,14 @@ public sealed class VirusAutopilot : Component
         // Inside a marked lane the plane picks a side once and keeps to it: weighed afresh each frame, the two ways
         // out can take turns as the better and hold it in the lane.
         if (float.IsNaN(lane) || MathF.Abs(plane.X - lane) >= halfLane) _laneSide = 0;
-        else if (_laneSide == 0) _laneSide = OutSide(plane.X, lane, halfLane, half);
+        else if (_laneSide == 0) _laneSide = BestSide(plane, lane, halfLane, half, aim, view.screenWideHalf);
         for (int c = 0; c <= Candidates; c++)
         {
             // The last place weighed is where the plane already is.
             float x = c < Candidates ? -half + 2f * half * c / (Candidates - 1) : Math.Clamp(plane.X, -half, half);
             if (_laneSide != 0 && MathF.Sign(x - lane) != _laneSide) continue;
             float clear = Clearance(plane, x, view.screenWideHalf, lane, halfLane);
-            float score = MathF.Min(clear, SafeClearance) * 10f - 0.3f * MathF.Abs(x - aim) - 0.1f * MathF.Abs(x - plane.X);
+            float score = Score(clear, x, aim, plane.X);
             if (score > bestScore)
             {
                 bestScore = score;
@@ -180,6 +180,10 @@ public sealed class VirusAutopilot : Component
         }
         return Math.Clamp(bestX - from, -MaxStep, MaxStep);
     }
+
+    // Clear enough first, then near the aim, then a short way.
+    private static float Score(float clear, float x, float aim, float planeX) =>
+        MathF.Min(clear, SafeClearance) * 10f - 0.3f * MathF.Abs(x - aim) - 0.1f * MathF.Abs(x - planeX);
 
     // -1 or 1: the side by which the plane leaves the marked lane it is in (0 when it is in none).
     private static int _laneSide;
@@ -191,6 +195,26 @@ public sealed class VirusAutopilot : Component
         bool leftOpen = left > -half, rightOpen = right < half;
         if (leftOpen && rightOpen) return x - left <= right - x ? -1 : 1;
         return leftOpen ? -1 : rightOpen ? 1 : 0;
+    }
+
+    // On first finding itself in a lane, the side of the best place out of it over the whole field (the nearer
+    // open side if there is no place out of it).
+    private static int BestSide(Vector2 plane, float lane, float halfLane, float half, float aim, float wall)
+    {
+        int near = OutSide(plane.X, lane, halfLane, half);
+        float bestX = float.NaN, bestScore = float.MinValue;
+        for (int c = 0; c < Candidates; c++)
+        {
+            float x = -half + 2f * half * c / (Candidates - 1);
+            if (MathF.Abs(x - lane) < halfLane) continue;
+            float score = Score(Clearance(plane, x, wall, lane, halfLane), x, aim, plane.X);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                bestX = x;
+            }
+        }
+        return float.IsNaN(bestX) ? near : MathF.Sign(bestX - lane);
     }
 
     private static bool IsLive(object? unit, out VenomCommon v)
