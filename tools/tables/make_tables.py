@@ -338,6 +338,26 @@ def featured_kind(level, kinds):
     return FEATURED[(level - ALL_ARRIVED) % len(FEATURED)]
 
 
+# A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
+# boss, by boss (1 thrown hand, 2 speed-up, 3 add-big, 4 missile, 5 shield): set with the balance bot, less beside
+# the thrown hand and the shield, which keep the plane busy or its fire held back.
+BOSS_ROUND3 = {1: 0.75, 2: 1.4, 3: 1.05, 4: 1.35, 5: 0.8}
+
+
+def boss_round3(level, boss_kind):
+    """Round 3's rate on a boss level: by boss, growing by 60 % from level 60 to 160, where the planes a player may
+    own lie closer together in fire power and a smaller crowd no longer tells them apart. Beside the shield it stays
+    level: while the shield is up the crowd builds up anyway."""
+    if level == 10:
+        return BOSS_ROUND3_FIRST
+    grow = 0 if boss_kind == 5 else min(max(0, level - 60), 100) * 0.006
+    return b.sig(BOSS_ROUND3[boss_kind] * (1 + grow))
+
+
+# The first boss level meets planes 2 and 1 only.
+BOSS_ROUND3_FIRST = 10.0
+
+
 def combine_for(level, rng, boss_kind):
     lo, hi = divide_range(level)
     kinds = [k for k, start in INTRO.items() if start <= level]
@@ -356,7 +376,7 @@ def combine_for(level, rng, boss_kind):
         "VenomIDs": ids, "VenomWeights": weights, "VenomIDsOld": list(ids), "VenomWeightsOld": list(weights),
         "TotalHp": b.unit(total), "TotalHpNew": float(b.sig(total)), "BossID": boss_kind,
         "BossHPMul": b.virus_boss_mul(level) if boss else 0.0, "HPRate1": 1.0,
-        "RoundRate": [1.0, 1.0, 0.9] if boss else [1.0, 2.0, 3.0],
+        "RoundRate": [1.0, 1.0, boss_round3(level, boss_kind)] if boss else [1.0, 2.0, 3.0],
     }
 
 

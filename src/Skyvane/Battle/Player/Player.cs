@@ -59,6 +59,9 @@ public sealed class Player : RoleBase
     private Vector3 _touchPrePos;
     private Vector3 _pressPrePos;
     private Vector3 _approachPos;
+
+    /// <summary>Where the drag is taking the plane (zero before the first drag); the plane lags behind it when slowed.</summary>
+    public Vector3 ApproachTarget => _approachPos;
     private bool _isTouch;
     private Camera? _camera;
     private Collider2D? _collider2D;

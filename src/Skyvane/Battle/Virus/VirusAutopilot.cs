@@ -9,9 +9,10 @@ using Skyvane.Engine.Scene;
 namespace Skyvane.Battle.Virus;
 
 /// <summary>
-/// For testing only (--autoplay): in a virus battle it holds the pointer down and drags the plane under the lowest
-/// virus, stepping aside from viruses that come down close and out of the lane a boss has marked for its thrown hand
-/// or its missile, so a window shows a real fight without a hand (and the balance bot plays as a careful player).
+/// For testing only (--autoplay): in a virus battle it holds the pointer down and drags the plane under the virus
+/// that comes down on it first, stepping aside from viruses that come close and out of the lane a boss has marked
+/// for its thrown hand or its missile, so a window shows a real fight without a hand (and the balance bot plays as a
+/// careful player).
 /// </summary>
 public sealed class VirusAutopilot : Component
 {
@@ -68,7 +69,11 @@ public sealed class VirusAutopilot : Component
             return;
         }
         var level = GameManager.cubeMgr?.GetLevelHelp<ILevelHelp>() as BallLevelHelp;
-        float step = Steer(level?.CurrentLevel, new Vector2(planePos.X, planePos.Y));
+        // The drag moves the plane's target, which a slowed plane trails: the step is taken from the target, so the
+        // plane is not sent past the place it heads for.
+        var target = plane.ApproachTarget;
+        float from = target == Vector3.Zero ? planePos.X : target.X;
+        float step = Steer(level?.CurrentLevel, new Vector2(planePos.X, planePos.Y), from);
         var at = camera.ScreenToWorldPoint(new Vector3(_pointer.Position, 0f)) + new Vector3(step, 0f, 0f);
         var moved = camera.WorldToScreenPoint(at);
         _pointer.MoveTo(new Vector2(moved.X, moved.Y));
@@ -113,16 +118,19 @@ public sealed class VirusAutopilot : Component
     /// The sideways step for this frame: every unit's straight course (bouncing off the side walls) is followed a
     /// little ahead for each of a row of places along the bottom, and the plane heads for the place that keeps
     /// clear of them all, and of a lane a boss has marked for its weapon; among places clear enough it takes the
-    /// one under the lowest virus, so its gun meets what comes down first.
+    /// one under the virus that would reach the plane's row first, so its gun meets that one first.
     /// </summary>
-    public static float Steer(LevelBase? level, Vector2 plane)
+    public static float Steer(LevelBase? level, Vector2 plane) => Steer(level, plane, plane.X);
+
+    /// <summary>As <see cref="Steer(LevelBase?, Vector2)"/>, the step taken from where the drag is already heading.</summary>
+    public static float Steer(LevelBase? level, Vector2 plane, float from)
     {
         if (level == null) return 0f;
         _count = 0;
         var view = UIViewManager.Instance;
         float half = view.screenWideHalf - 0.8f;
         float lane = float.NaN, halfLane = 0f;
-        float aim = 0f, lowestY = float.MaxValue;
+        float aim = 0f, soonest = float.MaxValue;
         // Every frame: walked by index, so that it allocates nothing.
         for (int k = 0; k < level.PoolCount; k++)
         {
@@ -135,30 +143,78 @@ public sealed class VirusAutopilot : Component
                     lane = laneX;
                     halfLane = laneHalf;
                 }
+                int before = _count;
                 Track(v, plane);
                 var p = v.Transform.Position;
-                if (p.Y < lowestY && p.Y > plane.Y)
+                if (p.Y <= plane.Y || _count == before) continue;
+                // The gun meets first what reaches the plane's row first: its height over its fall, a large one
+                // sooner, as its edge comes down first.
+                ref var u = ref Units[_count - 1];
+                float fall = MathF.Max(-u.VelY, MinFall);
+                float reach = (p.Y - plane.Y - u.Radius - PlaneReach) / fall;
+                if (reach < soonest)
                 {
-                    lowestY = p.Y;
+                    soonest = reach;
                     aim = p.X;
                 }
             }
         }
         float bestX = plane.X, bestScore = float.MinValue;
         _count = Math.Min(_count, Capacity);
+        // Inside a marked lane the plane picks a side once and keeps to it: weighed afresh each frame, the two ways
+        // out can take turns as the better and hold it in the lane.
+        if (float.IsNaN(lane) || MathF.Abs(plane.X - lane) >= halfLane) _laneSide = 0;
+        else if (_laneSide == 0) _laneSide = BestSide(plane, lane, halfLane, half, aim, view.screenWideHalf);
         for (int c = 0; c <= Candidates; c++)
         {
             // The last place weighed is where the plane already is.
             float x = c < Candidates ? -half + 2f * half * c / (Candidates - 1) : Math.Clamp(plane.X, -half, half);
+            if (_laneSide != 0 && MathF.Sign(x - lane) != _laneSide) continue;
             float clear = Clearance(plane, x, view.screenWideHalf, lane, halfLane);
-            float score = MathF.Min(clear, SafeClearance) * 10f - 0.3f * MathF.Abs(x - aim) - 0.1f * MathF.Abs(x - plane.X);
+            float score = Score(clear, x, aim, plane.X);
             if (score > bestScore)
             {
                 bestScore = score;
                 bestX = x;
             }
         }
-        return Math.Clamp(bestX - plane.X, -MaxStep, MaxStep);
+        return Math.Clamp(bestX - from, -MaxStep, MaxStep);
+    }
+
+    // Clear enough first, then near the aim, then a short way.
+    private static float Score(float clear, float x, float aim, float planeX) =>
+        MathF.Min(clear, SafeClearance) * 10f - 0.3f * MathF.Abs(x - aim) - 0.1f * MathF.Abs(x - planeX);
+
+    // -1 or 1: the side by which the plane leaves the marked lane it is in (0 when it is in none).
+    private static int _laneSide;
+
+    // The nearer side out of a lane that the field leaves open (0 if neither is).
+    private static int OutSide(float x, float lane, float halfLane, float half)
+    {
+        float left = lane - halfLane, right = lane + halfLane;
+        bool leftOpen = left > -half, rightOpen = right < half;
+        if (leftOpen && rightOpen) return x - left <= right - x ? -1 : 1;
+        return leftOpen ? -1 : rightOpen ? 1 : 0;
+    }
+
+    // On first finding itself in a lane, the side of the best place out of it over the whole field (the nearer
+    // open side if there is no place out of it).
+    private static int BestSide(Vector2 plane, float lane, float halfLane, float half, float aim, float wall)
+    {
+        int near = OutSide(plane.X, lane, halfLane, half);
+        float bestX = float.NaN, bestScore = float.MinValue;
+        for (int c = 0; c < Candidates; c++)
+        {
+            float x = -half + 2f * half * c / (Candidates - 1);
+            if (MathF.Abs(x - lane) < halfLane) continue;
+            float score = Score(Clearance(plane, x, wall, lane, halfLane), x, aim, plane.X);
+            if (score > bestScore)
+            {
+                bestScore = score;
+                bestX = x;
+            }
+        }
+        return float.IsNaN(bestX) ? near : MathF.Sign(bestX - lane);
     }
 
     private static bool IsLive(object? unit, out VenomCommon v)
@@ -174,11 +230,20 @@ public sealed class VirusAutopilot : Component
     {
         float planeSpeed = MaxStep * 60f;
         float least = float.MaxValue;
+        float laneFrom = 0f;
+        if (_laneSide != 0)
+        {
+            // Out by the side chosen.
+            float way = _laneSide < 0 ? plane.X - (lane - halfLane) : lane + halfLane - plane.X;
+            laneFrom = way / planeSpeed;
+        }
         for (float t = LookStep; t <= LookAhead; t += LookStep)
         {
             float px = plane.X + Math.Clamp(x - plane.X, -planeSpeed * t, planeSpeed * t);
             float slack = 0.8f * t;
-            if (!float.IsNaN(lane)) least = MathF.Min(least, MathF.Abs(px - lane) - halfLane + slack);
+            // A lane counts without slack, and for a plane inside it only from when it could be out: what matters
+            // then is leaving it, not how deep in it the plane is on the way out.
+            if (!float.IsNaN(lane) && t >= laneFrom) least = MathF.Min(least, MathF.Abs(px - lane) - halfLane);
             for (int i = 0; i < _count; i++)
             {
                 ref var u = ref Units[i];
@@ -262,6 +327,9 @@ public sealed class VirusAutopilot : Component
     }
 
     private const float SprintFactor = 1.4f;
+
+    /// <summary>Fall (units a second) taken for a unit that drifts sideways or rises, when the aim is chosen.</summary>
+    private const float MinFall = 0.5f;
 
     private static Vector2 Velocity(VenomCommon v)
     {
