@@ -302,11 +302,32 @@ public sealed class ParticleEmitter : Renderer
         _count = write;
     }
 
+    /// <summary>
+    /// The particles the settings can keep alive at once: every burst, plus what the rate emits in one lifetime
+    /// (or in the whole emission, when shorter). The store is sized for them at the first particle, so an effect
+    /// grows it once instead of doubling it frame after frame.
+    /// </summary>
+    internal int ExpectedAlive()
+    {
+        long total = 0;
+        for (int i = 0; i < _bursts.Count; i++) total += Math.Max(0, _bursts[i].Count);
+        if (RateOverTime > 0f)
+        {
+            float span = Math.Max(0f, StartLifetime.Max);
+            if (!Loop) span = Math.Min(span, Math.Max(0f, Duration));
+            total += (long)MathF.Ceiling(RateOverTime * span);
+        }
+        return (int)Math.Min(total, int.MaxValue);
+    }
+
+    internal int Capacity => _particles.Length;
+
     private void SpawnOne()
     {
         int max = Math.Max(0, MaxParticles);
         if (_count >= max) return;
-        if (_count == _particles.Length) Array.Resize(ref _particles, Math.Min(max, Math.Max(16, _particles.Length * 2)));
+        if (_count == _particles.Length)
+            Array.Resize(ref _particles, Math.Min(max, Math.Max(Math.Max(16, _particles.Length * 2), ExpectedAlive())));
         float angle = MathHelper.ToRadians(Direction + (Next() - 0.5f) * Spread);
         var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
         var offset = Vector2.Zero;

@@ -8,7 +8,8 @@ namespace Skyvane.Screens.Battle;
 
 /// <summary>
 /// One gained item in the virus HUD's column: its icon, its name and a countdown line along a path of markers that
-/// shrinks towards the first marker as the item runs out. The icon goes when the item ends.
+/// shrinks towards the first marker as the item runs out. The icon is hidden when the item ends and kept in the
+/// column, to show the next gained item.
 /// </summary>
 public sealed class UIItemIconRenderer : Component
 {
@@ -24,6 +25,8 @@ public sealed class UIItemIconRenderer : Component
     private int _posCount;
     private ItemBase? _item;
     private readonly List<Vector3> _points = new();
+    private Action<float, float>? _onCountDown;
+    private Action? _onTimeOut;
 
     public ItemBase? item => _item;
 
@@ -31,10 +34,11 @@ public sealed class UIItemIconRenderer : Component
 
     public void SetItem(ItemBase item)
     {
+        Unsubscribe();
         _item = item;
         _posCount = CountDownPosTran?.ChildCount ?? 0;
-        item.EventItemCountDownUpdate.AddListener(UpdateCountDown);
-        item.EventItemTimeOut.AddListener(ItemTimeOut);
+        item.EventItemCountDownUpdate.AddListener(_onCountDown ??= UpdateCountDown);
+        item.EventItemTimeOut.AddListener(_onTimeOut ??= ItemTimeOut);
         if (Icon != null && item.ItemIconSprite != null) Icon.Sprite = item.ItemIconSprite;
         foreach (var segment in CountDown) segment.Color = item.CDLineColor;
         string? name = ItemName(item);
@@ -119,17 +123,20 @@ public sealed class UIItemIconRenderer : Component
         points.Add(new Vector3(end.X, end.Y, -1f));
     }
 
-    private void ItemTimeOut()
+    private void ItemTimeOut() => Release();
+
+    /// <summary>Lets go of the item and hides the icon, which is kept for the next one.</summary>
+    public void Release()
     {
         Unsubscribe();
-        GameObject.Destroy(GameObject);
+        GameObject.SetActive(false);
     }
 
     private void Unsubscribe()
     {
         if (_item == null) return;
-        _item.EventItemCountDownUpdate.RemoveListener(UpdateCountDown);
-        _item.EventItemTimeOut.RemoveListener(ItemTimeOut);
+        if (_onCountDown != null) _item.EventItemCountDownUpdate.RemoveListener(_onCountDown);
+        if (_onTimeOut != null) _item.EventItemTimeOut.RemoveListener(_onTimeOut);
         _item = null;
     }
 

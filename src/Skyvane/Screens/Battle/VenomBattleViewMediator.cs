@@ -186,18 +186,42 @@ public sealed class VenomBattleViewMediator : Mediator
     {
         var column = _view!.uIItemIconContent;
         if (column == null) return;
-        var template = ResourceLoader.Load<Template>(ITEM_ICON_PATH);
-        if (template == null) return;
-        var icon = GameObject.Instantiate(template, column.Transform);
+        var icon = HiddenIcon(column.Transform);
+        if (icon == null)
+        {
+            var template = ResourceLoader.Load<Template>(ITEM_ICON_PATH);
+            if (template == null) return;
+            icon = GameObject.Instantiate(template, column.Transform);
+        }
+        else
+        {
+            icon.SetActive(true);
+        }
         if (icon.RectTransform is { } rect) column.AppendChild(rect);
         icon.GetComponent<UIItemIconRenderer>()?.SetItem(item);
+    }
+
+    // An icon whose item has ended stays in the column, hidden, for the next gained item.
+    private static GameObject? HiddenIcon(Transform column)
+    {
+        for (int i = 0; i < column.ChildCount; i++)
+        {
+            var child = column.GetChild(i).GameObject;
+            if (!child.ActiveSelf && !child.IsDestroyed) return child;
+        }
+        return null;
     }
 
     private void ClearItemIcons()
     {
         var column = _view!.uIItemIconContent?.Transform;
         if (column == null) return;
-        for (int i = column.ChildCount - 1; i >= 0; i--) GameObject.Destroy(column.GetChild(i).GameObject);
+        for (int i = column.ChildCount - 1; i >= 0; i--)
+        {
+            var child = column.GetChild(i).GameObject;
+            if (child.GetComponent<UIItemIconRenderer>() is { } renderer) renderer.Release();
+            else GameObject.Destroy(child);
+        }
     }
 
     private static void ClickPause()

@@ -219,6 +219,24 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.All(QuadRecorder.Draw(e).Quads, q => Assert.InRange(q.Center.Y, -1.35f, -1.1f));
     }
 
+    [Theory]
+    [InlineData(40, 0f, 500, 40)]
+    [InlineData(40, 100f, 500, 60)]
+    [InlineData(300, 0f, 100, 100)]
+    [InlineData(3, 0f, 500, 16)]
+    public void TheFirstParticle_SizesTheStoreForAllThatCanLiveAtOnce(int burst, float rate, int max, int capacity)
+    {
+        var e = Burst(count: burst, lifetime: 0.5f, setup: p =>
+        {
+            p.RateOverTime = rate;
+            p.MaxParticles = max;
+        });
+        Assert.Equal(capacity, e.Capacity);
+
+        _loop.StepFrames(12);
+        Assert.Equal(capacity, e.Capacity);
+    }
+
     [Fact]
     public void Emission_StopsAtMaxParticles()
     {

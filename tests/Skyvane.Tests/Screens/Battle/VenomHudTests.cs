@@ -85,9 +85,33 @@ public sealed class VenomHudTests : IDisposable
 
         first.End();
         _field.Step(120);
-        var left = (RectTransform)column.Transform.GetChild(0);
-        Assert.Equal(1, column.Transform.ChildCount);
-        Assert.Equal(550f, left.AnchoredPosition.Y, 0);
+        var shown = Enumerable.Range(0, column.Transform.ChildCount).Select(i => (RectTransform)column.Transform.GetChild(i))
+            .Where(r => r.GameObject.ActiveSelf).ToArray();
+        Assert.Equal(new[] { icons[1] }, shown);
+        Assert.Equal(550f, shown[0].AnchoredPosition.Y, 0);
+    }
+
+    [Fact]
+    public void AnEndedItemsIcon_ShowsTheNextGainedItem_WithoutAllocating()
+    {
+        StartVirus();
+        var column = Hud.uIItemIconContent!.Transform;
+        var first = new GameObject("item1").AddComponent<TestItem>();
+        var second = new GameObject("item2").AddComponent<TestItem>();
+        Send("BATTLE_GAIN_ITEM", first);
+        var icon = column.GetChild(0).GameObject;
+        first.End();
+        Send("BATTLE_GAIN_ITEM", second);
+        second.End();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Send("BATTLE_GAIN_ITEM", first);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, column.ChildCount);
+        Assert.True(icon.ActiveSelf);
+        Assert.Same(first, icon.GetComponent<UIItemIconRenderer>()!.item);
+        Assert.Equal(0L, bytes);
     }
 
     [Theory]
