@@ -97,30 +97,18 @@ public static class EffectTemplates
         Pulse(root, "core", EffectSprites.Glow, new Color(255, 200, 120), 0.35f, 0.6f, 1.6f, order: 10);
         var fire = Fire(root, new FloatRange(0.35f, 0.7f), new FloatRange(1.5f, 4.5f), new FloatRange(0.25f, 0.55f), 3.5f);
         fire.Bursts.Add(new ParticleBurst(0f, 26));
-        var smoke = Emitter(root, "smoke");
-        smoke.SortingOrder = 8;
-        smoke.Bursts.Add(new ParticleBurst(0.05f, 10));
+        var smoke = Smoke(root, new ParticleBurst(0.05f, 10), new Color(90, 90, 100, 160), -0.05f);
         smoke.StartLifetime = new FloatRange(0.5f, 0.8f);
         smoke.StartSpeed = new FloatRange(0.3f, 1.2f);
         smoke.StartSize = new FloatRange(0.5f, 0.9f);
-        smoke.StartColor = new Color(90, 90, 100, 160);
-        smoke.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
-        smoke.Blend = BlendMode.Alpha;
-        smoke.GravityModifier = -0.05f;
     }
 
     private static void DieSmoke(GameObject root, EffectBehaviour effect)
     {
-        var smoke = Emitter(root, "smoke");
-        smoke.SortingOrder = 8;
-        smoke.Bursts.Add(new ParticleBurst(0f, 18));
+        var smoke = Smoke(root, new ParticleBurst(0f, 18), new Color(70, 70, 80, 170), -0.08f);
         smoke.StartLifetime = new FloatRange(0.6f, 1f);
         smoke.StartSpeed = new FloatRange(0.4f, 1.6f);
         smoke.StartSize = new FloatRange(0.6f, 1.2f);
-        smoke.StartColor = new Color(70, 70, 80, 170);
-        smoke.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
-        smoke.Blend = BlendMode.Alpha;
-        smoke.GravityModifier = -0.08f;
     }
 
     private static void ThunderHit(GameObject root, EffectBehaviour effect)
@@ -273,6 +261,19 @@ public static class EffectTemplates
         sparks.SizeOverLifetime = ParticleCurve.Linear(1f, 0.3f);
         sparks.Drag = 4f;
         return sparks;
+    }
+
+    // Grey puffs that fade out and drift up a little, drawn under the flashes.
+    private static ParticleEmitter Smoke(GameObject root, ParticleBurst burst, Color color, float gravity)
+    {
+        var smoke = Emitter(root, "smoke");
+        smoke.SortingOrder = 8;
+        smoke.Bursts.Add(burst);
+        smoke.StartColor = color;
+        smoke.ColorOverLifetime = ParticleGradient.FadeOut(Color.White);
+        smoke.Blend = BlendMode.Alpha;
+        smoke.GravityModifier = gravity;
+        return smoke;
     }
 
     private static ParticleEmitter Emitter(GameObject root, string name)
