@@ -35,11 +35,7 @@ public sealed class BattleEndlessViewMediator : Mediator
         _view.btnPause?.AddListenerWithSound(ClickPause, ResourcePath.BUTTON);
         BattleHud.SetLabel(_view.txtTitle, LanguageConfig.endlessLevel_Title);
         BattleHud.SetLabel(_view.txtFirstEnter, LanguageConfig.common_enter);
-        BattleHud.SetLabel(_view.txtdoubleatk, LanguageConfig.item_doubleatk);
-        BattleHud.SetLabel(_view.txtdoublegold, LanguageConfig.item_doublegold);
-        BattleHud.SetLabel(_view.txtmagnet, LanguageConfig.item_magnet);
-        BattleHud.SetLabel(_view.txtrush, LanguageConfig.item_rush);
-        BattleHud.SetLabel(_view.txtshield, LanguageConfig.item_shield);
+        BattleHud.SetItemLabels(_view.txtdoubleatk, _view.txtdoublegold, _view.txtmagnet, _view.txtrush, _view.txtshield);
         if (_view.img_bossTips != null) _view.img_bossTips.Sprite = BattleTips.Get(BattleTips.BossWarning);
         BattleHud.SetText(_view.txtBossTips, BattleTips.Caption(BattleTips.BossWarning));
     }

@@ -42,11 +42,7 @@ public sealed class BattleGoldViewMediator : Mediator
         _view.btnPause?.AddListenerWithSound(ClickPause, ResourcePath.BUTTON);
         BattleHud.SetLabel(_view.txtGameName, LanguageConfig.main_goldName);
         BattleHud.SetLabel(_view.txtMainBtn, LanguageConfig.common_enter);
-        BattleHud.SetLabel(_view.txtdoubleatk, LanguageConfig.item_doubleatk);
-        BattleHud.SetLabel(_view.txtdoublegold, LanguageConfig.item_doublegold);
-        BattleHud.SetLabel(_view.txtmagnet, LanguageConfig.item_magnet);
-        BattleHud.SetLabel(_view.txtrush, LanguageConfig.item_rush);
-        BattleHud.SetLabel(_view.txtshield, LanguageConfig.item_shield);
+        BattleHud.SetItemLabels(_view.txtdoubleatk, _view.txtdoublegold, _view.txtmagnet, _view.txtrush, _view.txtshield);
         bool cn = LanguageManager.Instance.IsCn();
         _view.objBgCn?.SetActive(cn);
         _view.objBgEn?.SetActive(!cn);

@@ -89,5 +89,15 @@ public static class BattleHud
         if (text != null && !string.IsNullOrEmpty(content)) text.Content = content;
     }
 
+    /// <summary>The captions of the five pickup timers, in the language's words.</summary>
+    public static void SetItemLabels(Text? doubleAtk, Text? doubleGold, Text? magnet, Text? rush, Text? shield)
+    {
+        SetLabel(doubleAtk, LanguageConfig.item_doubleatk);
+        SetLabel(doubleGold, LanguageConfig.item_doublegold);
+        SetLabel(magnet, LanguageConfig.item_magnet);
+        SetLabel(rush, LanguageConfig.item_rush);
+        SetLabel(shield, LanguageConfig.item_shield);
+    }
+
     public static void SetActive(GameObject? go, bool active) => go?.SetActive(active);
 }

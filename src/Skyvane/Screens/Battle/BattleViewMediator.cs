@@ -36,11 +36,7 @@ public sealed class BattleViewMediator : Mediator
     {
         if (_view == null) return;
         _view.btnPause?.AddListenerWithSound(ClickPause, ResourcePath.BUTTON);
-        BattleHud.SetLabel(_view.txtdoubleatk, LanguageConfig.item_doubleatk);
-        BattleHud.SetLabel(_view.txtdoublegold, LanguageConfig.item_doublegold);
-        BattleHud.SetLabel(_view.txtmagnet, LanguageConfig.item_magnet);
-        BattleHud.SetLabel(_view.txtrush, LanguageConfig.item_rush);
-        BattleHud.SetLabel(_view.txtshield, LanguageConfig.item_shield);
+        BattleHud.SetItemLabels(_view.txtdoubleatk, _view.txtdoublegold, _view.txtmagnet, _view.txtrush, _view.txtshield);
     }
 
     public override IEnumerable<string> ListNotificationInterests() => Interests;

@@ -50,11 +50,7 @@ public sealed class VenomBattleViewMediator : Mediator
     {
         if (_view == null) return;
         _view.btnPause?.AddListenerWithSound(ClickPause, ResourcePath.BUTTON);
-        BattleHud.SetLabel(_view.txtdoubleatk, LanguageConfig.item_doubleatk);
-        BattleHud.SetLabel(_view.txtdoublegold, LanguageConfig.item_doublegold);
-        BattleHud.SetLabel(_view.txtmagnet, LanguageConfig.item_magnet);
-        BattleHud.SetLabel(_view.txtrush, LanguageConfig.item_rush);
-        BattleHud.SetLabel(_view.txtshield, LanguageConfig.item_shield);
+        BattleHud.SetItemLabels(_view.txtdoubleatk, _view.txtdoublegold, _view.txtmagnet, _view.txtrush, _view.txtshield);
         if (_view.tips_bossImg != null) _view.tips_bossImg.Sprite = BattleTips.Get(BattleTips.BossWarning);
         if (_view.tips_commonImg != null) _view.tips_commonImg.Sprite = BattleTips.Get(BattleTips.LastWave);
         BattleHud.SetText(_view.txtBossTips, BattleTips.Caption(BattleTips.BossWarning));
