@@ -64,7 +64,7 @@ internal sealed class SceneStepBench : IBenchmark
         public void DrawQuad(Texture texture, Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight,
             Vector2 uvTopLeft, Vector2 uvBottomRight, Color color, BlendMode blend = BlendMode.Alpha, bool grey = false) => Quads++;
 
-        public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world) { }
+        public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world) { }
 
         public void DrawMesh(MeshData mesh, in Matrix world, Color tint) { }
 

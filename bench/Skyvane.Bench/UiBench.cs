@@ -181,7 +181,7 @@ internal sealed class UiBench : IBenchmark
             Vector2 uvBottomLeft, Vector2 uvTopLeft, Vector2 uvTopRight, Vector2 uvBottomRight, Color color,
             BlendMode blend = BlendMode.Alpha, bool grey = false) => Quads++;
 
-        public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world) => Texts++;
+        public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world) => Texts++;
 
         public void DrawMesh(MeshData mesh, in Matrix world, Color tint)
         {

@@ -33,9 +33,9 @@ public interface IDrawContext
 
     /// <summary>
     /// A run of text: <paramref name="position"/> is the top-left of its line box in the local space of
-    /// <paramref name="world"/>, sizes in those local units, y up.
+    /// <paramref name="world"/>, sizes in those local units, y up. The characters are read during the call only.
     /// </summary>
-    void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world);
+    void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world);
 
     /// <summary>A lit 3D mesh with its world matrix, drawn over what is already there (its own depth only).</summary>
     void DrawMesh(MeshData mesh, in Matrix world, Color tint);

@@ -32,7 +32,7 @@ public sealed class WorldText : Renderer
             int end = text.IndexOf('\n', start);
             if (end < 0) end = text.Length;
             float width = measurer.MeasureWidth(text.AsSpan(start, end - start), FontSize);
-            context.DrawText(text, start, end - start, FontSize, new Vector2(-width * h, top - line * lineHeight), Color, world);
+            context.DrawText(text.AsSpan(start, end - start), FontSize, new Vector2(-width * h, top - line * lineHeight), Color, world);
             start = end + 1;
         }
     }

@@ -12,12 +12,44 @@ namespace Skyvane.Engine.UI;
 public class Text : Graphic
 {
     private readonly TextLayout _layout = new();
-    private string _content = string.Empty;
+    // The shown characters come from a string (Content) or from the kept buffer (SetChars). A string asked of
+    // buffered characters is made once and kept until they change.
+    private string? _content = string.Empty;
+    private char[] _chars = Array.Empty<char>();
+    private int _length;
+    private bool _buffered;
+    // Changes with the characters; the layout is rebuilt when it differs from the one it was built for.
+    private int _revision;
 
     public string Content
     {
-        get => _content;
-        set => _content = value ?? string.Empty;
+        get => _content ??= new string(_chars, 0, _length);
+        set
+        {
+            value ??= string.Empty;
+            if (ReferenceEquals(value, _content) && !_buffered) return;
+            _content = value;
+            _buffered = false;
+            _revision++;
+        }
+    }
+
+    /// <summary>The characters drawn, without making a string.</summary>
+    public ReadOnlySpan<char> Chars => _buffered ? _chars.AsSpan(0, _length) : _content.AsSpan();
+
+    /// <summary>
+    /// Shows a copy of <paramref name="chars"/> kept in the text's own buffer, for texts that change often (counters):
+    /// nothing is allocated once the buffer is large enough, and the same characters again change nothing.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (chars.SequenceEqual(Chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(chars.Length, Math.Max(16, _chars.Length * 2))];
+        chars.CopyTo(_chars);
+        _length = chars.Length;
+        _buffered = true;
+        _content = null;
+        _revision++;
     }
 
     public float FontSize { get; set; } = 36f;
@@ -44,7 +76,7 @@ public class Text : Graphic
     {
         get
         {
-            _layout.Update(_content, RichText, FontSize, 0f, Measurer);
+            _layout.Update(Chars, _revision, RichText, FontSize, 0f, Measurer);
             return _layout.MaxLineWidth;
         }
     }
@@ -55,7 +87,7 @@ public class Text : Graphic
         get
         {
             var measurer = Measurer;
-            _layout.Update(_content, RichText, FontSize, WrapWidth, measurer);
+            _layout.Update(Chars, _revision, RichText, FontSize, WrapWidth, measurer);
             return _layout.LineCount * measurer.LineHeight(FontSize) * LineSpacing;
         }
     }
@@ -66,13 +98,13 @@ public class Text : Graphic
 
     protected internal override void DrawGraphic(IDrawContext context, float alpha)
     {
-        var text = _content;
+        var text = Chars;
         var baseColor = DrawColor(alpha);
         if (text.Length == 0 || baseColor.A == 0) return;
         var rt = RectTransform;
         var r = rt.Rect;
         var measurer = context.Text;
-        _layout.Update(text, RichText, FontSize, WrapWidth, measurer);
+        _layout.Update(text, _revision, RichText, FontSize, WrapWidth, measurer);
         float lineHeight = measurer.LineHeight(FontSize) * LineSpacing;
         float blockHeight = lineHeight * _layout.LineCount;
         float v = Alignment.Vertical();
@@ -90,7 +122,7 @@ public class Text : Graphic
         DrawRuns(context, text, r, h, top, lineHeight, world, baseColor, alpha, Vector2.Zero, shadowRuns: false);
     }
 
-    private void DrawRuns(IDrawContext context, string text, Maths.RectF r, float h, float top, float lineHeight, in Matrix world,
+    private void DrawRuns(IDrawContext context, ReadOnlySpan<char> text, Maths.RectF r, float h, float top, float lineHeight, in Matrix world,
         Color baseColor, float alpha, Vector2 offset, bool shadowRuns)
     {
         var runs = _layout.Runs;
@@ -111,7 +143,7 @@ public class Text : Graphic
                 color = Combine(new Color(c.R, c.G, c.B, c.A * Color.A / 255), alpha);
                 if (Grey) color = ToGrey(color);
             }
-            context.DrawText(text, run.Start, run.Length, FontSize, new Vector2(x, top - line * lineHeight) + offset, color, world);
+            context.DrawText(text.Slice(run.Start, run.Length), FontSize, new Vector2(x, top - line * lineHeight) + offset, color, world);
             x += run.Width;
         }
     }
@@ -126,7 +158,8 @@ public class Text : Graphic
     {
         base.CopyStateFrom(source, remap);
         var t = (Text)source;
-        Content = t.Content;
+        if (t._buffered) SetChars(t.Chars);
+        else Content = t.Content;
         FontSize = t.FontSize;
         Alignment = t.Alignment;
         LineSpacing = t.LineSpacing;

@@ -4,7 +4,7 @@ using Skyvane.Engine.Render;
 namespace Skyvane.Engine.UI;
 
 /// <summary>
-/// The runs of one text: stretches of the string of one colour on one line, with their widths. Rich-text tags
+/// The runs of one text: stretches of its characters of one colour on one line, with their widths. Rich-text tags
 /// (&lt;color=#rrggbb&gt; or #rrggbbaa, &lt;/color&gt;) are taken out, "\n" starts a line and wrapping breaks lines at
 /// spaces or between CJK characters. Rebuilt only when the text or what it is measured with changes.
 /// </summary>
@@ -25,7 +25,7 @@ internal sealed class TextLayout
     private readonly List<float> _lineWidths = new();
     private readonly List<Color> _colorStack = new();
     private readonly List<int> _breaks = new();
-    private string? _text;
+    private int _revision = -1;
     private bool _rich;
     private int _parsedLines;
     private float _fontSize = -1f;
@@ -48,13 +48,16 @@ internal sealed class TextLayout
         }
     }
 
-    /// <summary>Brings the runs up to date; <paramref name="wrapWidth"/> of 0 or less does not wrap.</summary>
-    public void Update(string text, bool rich, float fontSize, float wrapWidth, ITextMeasurer measurer)
+    /// <summary>
+    /// Brings the runs up to date; <paramref name="revision"/> is the owner's count of changes to the characters, so
+    /// the same revision means the same text. <paramref name="wrapWidth"/> of 0 or less does not wrap.
+    /// </summary>
+    public void Update(ReadOnlySpan<char> text, int revision, bool rich, float fontSize, float wrapWidth, ITextMeasurer measurer)
     {
-        bool parse = !ReferenceEquals(text, _text) || rich != _rich;
+        bool parse = revision != _revision || rich != _rich;
         if (parse)
         {
-            _text = text;
+            _revision = revision;
             _rich = rich;
             Parse(text, rich);
         }
@@ -65,7 +68,7 @@ internal sealed class TextLayout
         Measure(text, fontSize, wrapWidth, measurer);
     }
 
-    private void Parse(string text, bool rich)
+    private void Parse(ReadOnlySpan<char> text, bool rich)
     {
         _parsed.Clear();
         _colorStack.Clear();
@@ -110,11 +113,11 @@ internal sealed class TextLayout
     }
 
     /// <summary>A colour tag at <paramref name="at"/>; a closing tag with nothing open is plain text.</summary>
-    private bool TryTag(string text, int at, out int length, out bool closing, out Color color)
+    private bool TryTag(ReadOnlySpan<char> text, int at, out int length, out bool closing, out Color color)
     {
         length = 0;
         color = default;
-        var rest = text.AsSpan(at);
+        var rest = text.Slice(at);
         closing = rest.StartsWith("</color>", StringComparison.OrdinalIgnoreCase);
         if (closing)
         {
@@ -154,7 +157,7 @@ internal sealed class TextLayout
         _ => -1,
     };
 
-    private void Measure(string text, float fontSize, float wrapWidth, ITextMeasurer measurer)
+    private void Measure(ReadOnlySpan<char> text, float fontSize, float wrapWidth, ITextMeasurer measurer)
     {
         _runs.Clear();
         _lineWidths.Clear();
@@ -187,19 +190,19 @@ internal sealed class TextLayout
         foreach (var run in _runs) _lineWidths[run.Line] += run.Width;
     }
 
-    private void AddRun(in Run source, int start, int end, int line, string text, float fontSize, ITextMeasurer measurer)
+    private void AddRun(in Run source, int start, int end, int line, ReadOnlySpan<char> text, float fontSize, ITextMeasurer measurer)
     {
         if (end <= start) return;
         var run = source;
         run.Start = start;
         run.Length = end - start;
         run.Line = line;
-        run.Width = measurer.MeasureWidth(text.AsSpan(start, end - start), fontSize);
+        run.Width = measurer.MeasureWidth(text.Slice(start, end - start), fontSize);
         _runs.Add(run);
     }
 
     /// <summary>Character indexes that start a new line when the parsed runs first..end-1 wrap at the width.</summary>
-    private void FindBreaks(string text, int first, int end, float fontSize, float wrapWidth, ITextMeasurer measurer)
+    private void FindBreaks(ReadOnlySpan<char> text, int first, int end, float fontSize, float wrapWidth, ITextMeasurer measurer)
     {
         float width = 0f, widthAtBreak = 0f;
         int lineStart = end > first ? _parsed[first].Start : 0;
@@ -216,7 +219,7 @@ internal sealed class TextLayout
                     breakAt = i;
                     widthAtBreak = width;
                 }
-                float cw = measurer.MeasureWidth(text.AsSpan(i, 1), fontSize);
+                float cw = measurer.MeasureWidth(text.Slice(i, 1), fontSize);
                 if (width + cw > wrapWidth && i > lineStart && ch != ' ')
                 {
                     if (breakAt > lineStart)

@@ -1,3 +1,4 @@
+using System.Text;
 using FontStashSharp;
 using FontStashSharp.Interfaces;
 using Microsoft.Xna.Framework;
@@ -46,6 +47,7 @@ internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, I
     private Vector2 _textOrigin;
     private float _textScale;
     private Color _textColor;
+    private readonly StringBuilder _textChars = new();
 
     public MonoGameDrawContext(GraphicsDevice device, GpuResources gpu, FontLibrary fonts, ITextMeasurer measurer)
     {
@@ -122,9 +124,9 @@ internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, I
             new VertexPositionColorTexture(bottomLeft, c, uvBottomLeft));
     }
 
-    public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world)
+    public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world)
     {
-        if (length <= 0 || fontSize <= 0f) return;
+        if (text.IsEmpty || fontSize <= 0f) return;
         float axis = MathF.Sqrt(world.M21 * world.M21 + world.M22 * world.M22);
         float screenPixels = fontSize * axis * _pixelsPerWorldUnit;
         int raster = Math.Clamp((int)MathF.Round(screenPixels), 6, 256);
@@ -133,7 +135,9 @@ internal sealed class MonoGameDrawContext : IDrawContext, IFontStashRenderer2, I
         _textOrigin = position;
         _textScale = fontSize / raster;
         _textColor = Premultiply(color);
-        font.DrawText(this, new StringSegment(text, start, length), Vector2.Zero, Color.White);
+        // The font system reads a string or a builder; the kept builder takes the characters without a new string.
+        _textChars.Clear().Append(text);
+        font.DrawText(this, _textChars, Vector2.Zero, Color.White);
     }
 
     void IFontStashRenderer2.DrawQuad(XnaTexture texture, ref VertexPositionColorTexture topLeft, ref VertexPositionColorTexture topRight,

@@ -80,6 +80,9 @@ public static partial class GameUtils
     /// <summary>Big-number text of a double (gold) with up to three decimals; the divisor is single precision, so 1e12 gives "1.000T".</summary>
     public static string DoubleToUnit3(double value) => ToUnit(value, "G15", threeDecimals: true);
 
+    /// <summary>The text of <see cref="DoubleToUnit3(double)"/> written into <paramref name="destination"/>; returns its length.</summary>
+    public static int DoubleToUnit3(double value, Span<char> destination) => WriteUnit(value, "G15", threeDecimals: true, destination);
+
     private static string ToUnit<T>(T value, string general, bool threeDecimals) where T : struct, System.Numerics.IFloatingPoint<T>
     {
         Span<char> text = stackalloc char[64];

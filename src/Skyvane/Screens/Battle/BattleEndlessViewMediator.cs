@@ -71,10 +71,10 @@ public sealed class BattleEndlessViewMediator : Mediator
                 if (notification.Body is true) BattleHud.BlinkWarning(_view.bossIconCanvasGroup);
                 break;
             case "SET_TEMP_GOLD":
-                _view.imgGold?.SetValue(BattleHud.GoldText());
+                BattleHud.ShowGold(_view.imgGold?.txtValue);
                 break;
             case "SET_TEMP_DIAMOND":
-                _view.imgDiamond?.SetValue(GameUtils.FloatToUnit(GameGlobalData.tempDiamond));
+                BattleHud.ShowDiamonds(_view.imgDiamond?.txtValue, threeDecimals: false);
                 break;
             case "SET_TEMP_PLANE_GIFT":
                 _view.imgPlaneGift?.SetValue(BattleHud.GiftText());
@@ -89,8 +89,8 @@ public sealed class BattleEndlessViewMediator : Mediator
         view.objGaming?.SetActive(true);
         view.bossTipsGameObject?.SetActive(false);
         _items.ClearItemList();
-        view.imgGold?.SetValue(BattleHud.GoldText());
-        view.imgDiamond?.SetValue(GameUtils.FloatToUnit(GameGlobalData.tempDiamond));
+        BattleHud.ShowGold(view.imgGold?.txtValue);
+        BattleHud.ShowDiamonds(view.imgDiamond?.txtValue, threeDecimals: false);
         view.imgPlaneGift?.SetValue(BattleHud.GiftText());
         SetDistance();
     }

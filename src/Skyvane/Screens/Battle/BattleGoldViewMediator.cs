@@ -60,10 +60,10 @@ public sealed class BattleGoldViewMediator : Mediator
                 if (notification.Body is BattleGoldView.Type type) InitView(type);
                 break;
             case "SET_TEMP_GOLD":
-                if (gold) _view.imgGold?.SetValue(BattleHud.GoldText());
+                if (gold) BattleHud.ShowGold(_view.imgGold?.txtValue);
                 break;
             case "SET_TEMP_DIAMOND":
-                if (gold) _view.imgDiamond?.SetValue(GameUtils.FloatToUnit(GameGlobalData.tempDiamond));
+                if (gold) BattleHud.ShowDiamonds(_view.imgDiamond?.txtValue, threeDecimals: false);
                 break;
             case "SET_TEMP_PLANE_GIFT":
                 if (gold) _view.imgPlaneGift?.SetValue(BattleHud.GiftText());
@@ -92,8 +92,8 @@ public sealed class BattleGoldViewMediator : Mediator
         var view = _view!;
         if (view.Transform is { } root) root.LocalPosition = Vector3.Zero;
         _items.ClearItemList();
-        view.imgGold?.SetValue(BattleHud.GoldText());
-        view.imgDiamond?.SetValue(GameUtils.FloatToUnit(GameGlobalData.tempDiamond));
+        BattleHud.ShowGold(view.imgGold?.txtValue);
+        BattleHud.ShowDiamonds(view.imgDiamond?.txtValue, threeDecimals: false);
         view.imgPlaneGift?.SetValue(BattleHud.GiftText());
         SetTime(Condition.GOLD_LEVEL_TIME);
         ResetAddTime();

@@ -61,7 +61,26 @@ public static class BattleHud
         return total > 0 ? GameGlobalData.curlevelProgress / total : 0f;
     }
 
-    public static string GoldText() => GameUtils.DoubleToUnit3(GameGlobalData.tempGold);
+    /// <summary>
+    /// The battle's winnings in unit text with three decimals. Every coin changes it, so it is written into the text's
+    /// own buffer, without a new string.
+    /// </summary>
+    public static void ShowGold(Text? text)
+    {
+        if (text == null) return;
+        Span<char> chars = stackalloc char[32];
+        text.SetChars(chars.Slice(0, GameUtils.DoubleToUnit3(GameGlobalData.tempGold, chars)));
+    }
+
+    /// <summary>The battle's diamonds in unit text, with three decimals or one, written as <see cref="ShowGold"/>.</summary>
+    public static void ShowDiamonds(Text? text, bool threeDecimals)
+    {
+        if (text == null) return;
+        Span<char> chars = stackalloc char[32];
+        float diamonds = GameGlobalData.tempDiamond;
+        int n = threeDecimals ? GameUtils.FloatToUnit3(diamonds, chars) : GameUtils.FloatToUnit(diamonds, chars);
+        text.SetChars(chars.Slice(0, n));
+    }
 
     public static string GiftText() => GameGlobalData.tempPlaneGift.Count.ToString(CultureInfo.InvariantCulture);
 

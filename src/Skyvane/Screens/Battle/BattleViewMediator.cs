@@ -50,10 +50,10 @@ public sealed class BattleViewMediator : Mediator
                 InitView();
                 break;
             case "SET_TEMP_GOLD":
-                BattleHud.SetText(_view.txtGold, BattleHud.GoldText());
+                BattleHud.ShowGold(_view.txtGold);
                 break;
             case "SET_TEMP_DIAMOND":
-                BattleHud.SetText(_view.txtDiamond, GameUtils.FloatToUnit3(GameGlobalData.tempDiamond));
+                BattleHud.ShowDiamonds(_view.txtDiamond, threeDecimals: true);
                 break;
             case "SET_TEMP_PLANE_GIFT":
                 BattleHud.SetText(_view.txtGift, BattleHud.GiftText());
@@ -79,8 +79,8 @@ public sealed class BattleViewMediator : Mediator
     private void InitView()
     {
         _items.ClearItemList();
-        BattleHud.SetText(_view!.txtGold, BattleHud.GoldText());
-        BattleHud.SetText(_view.txtDiamond, GameUtils.FloatToUnit3(GameGlobalData.tempDiamond));
+        BattleHud.ShowGold(_view!.txtGold);
+        BattleHud.ShowDiamonds(_view.txtDiamond, threeDecimals: true);
         BattleHud.SetText(_view.txtGift, BattleHud.GiftText());
         BattleHud.ShowStrip(_view, BattleHud.CubeLevelStrip());
         BattleHud.SetProgress(_view, BattleHud.CubeProgress(), roundUp: true);

@@ -68,11 +68,11 @@ public sealed class VenomBattleViewMediator : Mediator
                 InitView();
                 break;
             case "SET_TEMP_GOLD":
-                BattleHud.SetText(_view.txtGold, BattleHud.GoldText());
+                BattleHud.ShowGold(_view.txtGold);
                 PopCoin();
                 break;
             case "SET_TEMP_DIAMOND":
-                BattleHud.SetText(_view.txtDiamond, GameUtils.FloatToUnit3(GameGlobalData.tempDiamond));
+                BattleHud.ShowDiamonds(_view.txtDiamond, threeDecimals: true);
                 break;
             case "SET_TEMP_PLANE_GIFT":
                 BattleHud.SetText(_view.txtGift, BattleHud.GiftText());
@@ -109,8 +109,8 @@ public sealed class VenomBattleViewMediator : Mediator
     {
         var view = _view!;
         _items.ClearItemList();
-        BattleHud.SetText(view.txtGold, BattleHud.GoldText());
-        BattleHud.SetText(view.txtDiamond, GameUtils.FloatToUnit3(GameGlobalData.tempDiamond));
+        BattleHud.ShowGold(view.txtGold);
+        BattleHud.ShowDiamonds(view.txtDiamond, threeDecimals: true);
         BattleHud.SetText(view.txtGift, BattleHud.GiftText());
         var strip = VenomLevelStrip();
         _isBossLevel = strip.isBoss;

@@ -46,6 +46,48 @@ public class GameUtilsNumberTextTests
         Assert.StartsWith("1000", GameUtils.DoubleToUnit3(1e30));
     }
 
+    private static readonly double[] SpanValues =
+    {
+        0d, 0.5, 7d, 999d, 999.9, 1000d, 1001d, 1040d, 1234.5, 12345.678, 99999.999, 123456d, 999999d, 1e6, 12345678d,
+        1.5e10, 1e12, 2.5e12, 1e15, 3e18, 7e21, 1e27, 1e30, 1e31, 3e38, 1e300, -5d, -999d, -1500d, -1.234e6,
+    };
+
+    public static TheoryData<double> SpanCases => new(SpanValues);
+
+    [Theory]
+    [MemberData(nameof(SpanCases))]
+    public void WrittenIntoASpan_IsTheStringsText(double value)
+    {
+        Span<char> chars = stackalloc char[32];
+        float single = (float)value;
+
+        Assert.Equal(GameUtils.DoubleToUnit3(value), new string(chars[..GameUtils.DoubleToUnit3(value, chars)]));
+        Assert.Equal(GameUtils.FloatToUnit3(single), new string(chars[..GameUtils.FloatToUnit3(single, chars)]));
+        Assert.Equal(GameUtils.FloatToUnit(single), new string(chars[..GameUtils.FloatToUnit(single, chars)]));
+    }
+
+    [Fact]
+    public void WrittenIntoASpan_AllocatesNothing()
+    {
+        var values = SpanValues;
+        var chars = new char[32];
+        int Write()
+        {
+            int n = 0;
+            foreach (double v in values)
+                n += GameUtils.DoubleToUnit3(v, chars) + GameUtils.FloatToUnit3((float)v, chars) + GameUtils.FloatToUnit((float)v, chars);
+            return n;
+        }
+        Write();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int written = Write();
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(written > 0);
+        Assert.Equal(0L, bytes);
+    }
+
     [Theory]
     [InlineData("1.5K", 1500f)]
     [InlineData("250", 250f)]

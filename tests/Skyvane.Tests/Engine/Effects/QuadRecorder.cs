@@ -19,7 +19,7 @@ public sealed class QuadRecorder : IDrawContext
         Quads.Add((new Vector2(center.X, center.Y), color, Vector3.Distance(bottomLeft, bottomRight)));
     }
 
-    public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world) { }
+    public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world) { }
 
     public void DrawMesh(MeshData mesh, in Matrix world, Color tint) { }
 

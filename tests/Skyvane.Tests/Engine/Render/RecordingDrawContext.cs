@@ -19,9 +19,9 @@ internal sealed class RecordingDrawContext : IDrawContext
         Quads.Add((bottomLeft, topRight));
     }
 
-    public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world)
+    public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world)
     {
-        Calls.Add("text:" + text.Substring(start, length));
+        Calls.Add("text:" + new string(text));
     }
 
     public void DrawMesh(MeshData mesh, in Matrix world, Color tint) => Calls.Add("mesh:" + mesh.Name);

@@ -40,10 +40,10 @@ internal sealed class RecordingDrawContext : IDrawContext
             new[] { uvBottomLeft, uvTopLeft, uvTopRight, uvBottomRight }, color, grey, CurrentClip));
     }
 
-    public void DrawText(string text, int start, int length, float fontSize, Vector2 position, Color color, in Matrix world)
+    public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world)
     {
         var p = Vector3.Transform(new Vector3(position, 0f), world);
-        Texts.Add(new TextRun(text.Substring(start, length), new Vector2(p.X, p.Y), fontSize, color, CurrentClip));
+        Texts.Add(new TextRun(new string(text), new Vector2(p.X, p.Y), fontSize, color, CurrentClip));
     }
 
     public void DrawMesh(MeshData mesh, in Matrix world, Color tint)

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Engine.Render;
+using Skyvane.Engine.Scene;
 using Skyvane.Engine.UI;
 
 namespace Skyvane.Tests.Engine.UI;
@@ -17,6 +18,193 @@ public class TextTests
         text.Alignment = TextAnchor.UpperLeft;
         setup?.Invoke(text);
         return ui.Draw().Texts;
+    }
+
+    /// <summary>The runs and preferred size of a text shown from a string or from a char buffer (with spare characters after it).</summary>
+    private static (List<RecordingDrawContext.TextRun> Runs, float Width, float Height) Lay(string content, bool fromChars,
+        Action<Text> setup, Vector2 size)
+    {
+        using var ui = new UiFixture();
+        var canvas = ui.RootCanvas("Canvas");
+        var text = UiFixture.Add<Text>(canvas, "label", Vector2.Zero, size);
+        text.FontSize = 20f;
+        setup(text);
+        if (fromChars)
+        {
+            var buffer = (content + "spare <color=#ff0000>x").ToCharArray();
+            text.SetChars(buffer.AsSpan(0, content.Length));
+        }
+        else
+        {
+            text.Content = content;
+        }
+        return (ui.Draw().Texts, text.PreferredWidth, text.PreferredHeight);
+    }
+
+    public static TheoryData<string, string> SameTextCases => new()
+    {
+        { "Gold <color=#ff8800>+25%</color> now", "upper-left" },
+        { "ab\n<color=#ff0000>abcd</color>", "upper-right" },
+        { "12.345K", "middle" },
+        { "-1.5M", "lower-right" },
+        { "aaa <color=#ff0000>bbb ccc</color>", "wrap 80" },
+        { "Золото за уровень удвоено", "wrap 100" },
+        { "天空之翼天空", "wrap 60" },
+        { "金币<color=#ffcc00>×2</color>\n翻倍", "wrap 50" },
+        { "<color=#ff0000>r</color>", "plain" },
+        { "", "middle" },
+    };
+
+    [Theory]
+    [MemberData(nameof(SameTextCases))]
+    public void CharsAndString_LayOutAlike(string content, string how)
+    {
+        var size = new Vector2(400f, 200f);
+        Action<Text> setup = t => t.Alignment = TextAnchor.UpperLeft;
+        switch (how)
+        {
+            case "upper-right": setup = t => t.Alignment = TextAnchor.UpperRight; break;
+            case "middle": setup = t => t.Alignment = TextAnchor.MiddleCenter; break;
+            case "lower-right": setup = t => t.Alignment = TextAnchor.LowerRight; break;
+            case "plain": setup = t => t.RichText = false; break;
+        }
+        if (how.StartsWith("wrap ", StringComparison.Ordinal))
+        {
+            size = new Vector2(float.Parse(how.AsSpan(5), System.Globalization.CultureInfo.InvariantCulture), 200f);
+            setup = t => t.Wrap = true;
+        }
+
+        var byString = Lay(content, fromChars: false, setup, size);
+        var byChars = Lay(content, fromChars: true, setup, size);
+
+        Assert.Equal(byString.Runs, byChars.Runs);
+        Assert.Equal(byString.Width, byChars.Width);
+        Assert.Equal(byString.Height, byChars.Height);
+        if (how.StartsWith("wrap ", StringComparison.Ordinal)) Assert.True(byString.Runs.Select(Y).Distinct().Count() > 1, "the case should wrap");
+    }
+
+    [Fact]
+    public void Content_FollowsWhicheverWasSetLast()
+    {
+        using var ui = new UiFixture();
+        var text = UiFixture.Add<Text>(ui.RootCanvas("Canvas"), "label", Vector2.Zero, new Vector2(400f, 100f));
+        string first = "first";
+        text.Content = first;
+
+        text.SetChars("12.5K");
+        string shown = text.Content;
+        Assert.Equal("12.5K", shown);
+        Assert.Same(shown, text.Content);
+        Assert.Equal("12.5K", Assert.Single(ui.Draw().Texts).Text);
+
+        text.Content = first;
+        Assert.Equal("first", Assert.Single(ui.Draw().Texts).Text);
+        text.SetChars("9");
+        text.Content = text.Content;
+        text.SetChars("10");
+        Assert.Equal("10", text.Content);
+        Assert.Equal("10", Assert.Single(ui.Draw().Texts).Text);
+
+        var copy = GameObject.Instantiate(text);
+        Assert.Equal("10", copy.Content);
+        copy.SetChars("11");
+        Assert.Equal("10", text.Content);
+    }
+
+    [Fact]
+    public void SameCharsAgain_DoNotLayTheTextOutAgain()
+    {
+        using var ui = new UiFixture();
+        var text = UiFixture.Add<Text>(ui.RootCanvas("Canvas"), "label", Vector2.Zero, new Vector2(400f, 100f));
+        var measurer = new CountingMeasurer();
+        var context = new RecordingDrawContext { Text = measurer };
+        var scratch = new List<DrawableComponent>();
+        text.SetChars("1.234K");
+        ui.Loop.Render.DrawAll(context, scratch);
+        int measured = measurer.Widths;
+
+        text.SetChars("1.234K".ToCharArray());
+        ui.Loop.Render.DrawAll(context, scratch);
+        Assert.Equal(measured, measurer.Widths);
+
+        text.SetChars("1.235K");
+        ui.Loop.Render.DrawAll(context, scratch);
+        Assert.True(measurer.Widths > measured);
+        Assert.Equal("1.235K", context.Texts[^1].Text);
+    }
+
+    [Fact]
+    public void ChangingChars_WarmDrawAllocatesNothing()
+    {
+        using var ui = new UiFixture();
+        var text = UiFixture.Add<Text>(ui.RootCanvas("Canvas"), "label", Vector2.Zero, new Vector2(400f, 100f));
+        text.Wrap = true;
+        text.ShadowColor = Color.Black;
+        var context = new LastRunContext();
+        var scratch = new List<DrawableComponent>();
+        var chars = new char[16];
+        void Show(int value)
+        {
+            value.TryFormat(chars, out int n, provider: System.Globalization.CultureInfo.InvariantCulture);
+            text.SetChars(chars.AsSpan(0, n));
+            ui.Loop.Render.DrawAll(context, scratch);
+            _ = text.PreferredWidth;
+        }
+        for (int i = 0; i < 100; i++) Show(100000 + i);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Show(200000 + i);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal("200099", context.Last);
+    }
+
+    private sealed class CountingMeasurer : ITextMeasurer
+    {
+        public int Widths;
+
+        public float MeasureWidth(ReadOnlySpan<char> text, float fontSize)
+        {
+            Widths++;
+            return ApproximateTextMeasurer.Instance.MeasureWidth(text, fontSize);
+        }
+
+        public float LineHeight(float fontSize) => ApproximateTextMeasurer.Instance.LineHeight(fontSize);
+    }
+
+    /// <summary>Keeps the characters of the last text run in its own buffer, as a backend that draws them at once.</summary>
+    private sealed class LastRunContext : IDrawContext
+    {
+        private readonly char[] _last = new char[64];
+        private int _length;
+
+        public ITextMeasurer Text => ApproximateTextMeasurer.Instance;
+
+        public string Last => new(_last, 0, _length);
+
+        public void DrawQuad(Texture texture, Vector3 bottomLeft, Vector3 topLeft, Vector3 topRight, Vector3 bottomRight,
+            Vector2 uvTopLeft, Vector2 uvBottomRight, Color color, BlendMode blend = BlendMode.Alpha, bool grey = false)
+        {
+        }
+
+        public void DrawText(ReadOnlySpan<char> text, float fontSize, Vector2 position, Color color, in Matrix world)
+        {
+            text.CopyTo(_last);
+            _length = text.Length;
+        }
+
+        public void DrawMesh(MeshData mesh, in Matrix world, Color tint)
+        {
+        }
+
+        public void PushClip(Skyvane.Engine.Maths.RectF worldRect)
+        {
+        }
+
+        public void PopClip()
+        {
+        }
     }
 
     private static float X(RecordingDrawContext.TextRun run) => MathF.Round(run.Position.X * 100f, 2);

@@ -187,6 +187,46 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Theory]
+    [InlineData(LevelType.Level, "1.234K")]
+    [InlineData(LevelType.Virus, "1.234K")]
+    [InlineData(LevelType.Gold, "1.2K")]
+    [InlineData(LevelType.Endless, "1.2K")]
+    public void EveryHud_ShowsTheWinningsAndDiamondsInUnitText(LevelType type, string diamonds)
+    {
+        GameGlobalData.isShield = true;
+        GameGlobalData.levelID = 0;
+        Send("GAME_START", type);
+        _field.Step();
+        var (gold, diamond) = type switch
+        {
+            LevelType.Gold => Counters(UIViewManager.Instance.GetView<BattleGoldView>()!.Root!.GetComponent<BattleGoldViewComponent>()!),
+            LevelType.Endless => Counters(UIViewManager.Instance.GetView<BattleEndlessView>()!.Root!.GetComponent<BattleEndlessViewComponent>()!),
+            LevelType.Virus => Counters(UIViewManager.Instance.GetView<VenomBattleView>()!.Root!.GetComponent<BattleViewComponent>()!),
+            _ => Counters(BattleHud),
+        };
+        Assert.Equal("0", gold.Content);
+
+        GameGlobalData.tempGold = 12345.678;
+        GameGlobalData.tempDiamond = 1234.5f;
+        Send("SET_TEMP_GOLD");
+        Send("SET_TEMP_DIAMOND");
+
+        Assert.Equal("12.345K", gold.Content);
+        Assert.Equal(diamonds, diamond.Content);
+        GameGlobalData.tempGold = 2.5e12;
+        Send("SET_TEMP_GOLD");
+        Assert.Equal("2.500T", gold.Content);
+    }
+
+    private static (Skyvane.Engine.UI.Text, Skyvane.Engine.UI.Text) Counters(BattleViewComponent hud) => (hud.txtGold!, hud.txtDiamond!);
+
+    private static (Skyvane.Engine.UI.Text, Skyvane.Engine.UI.Text) Counters(BattleGoldViewComponent hud) =>
+        (hud.imgGold!.txtValue, hud.imgDiamond!.txtValue);
+
+    private static (Skyvane.Engine.UI.Text, Skyvane.Engine.UI.Text) Counters(BattleEndlessViewComponent hud) =>
+        (hud.imgGold!.txtValue, hud.imgDiamond!.txtValue);
+
+    [Theory]
     [InlineData(12.5f, "12")]
     [InlineData(13.5f, "14")]
     [InlineData(12.4f, "12")]

@@ -114,6 +114,23 @@ public sealed class VenomHudTests : IDisposable
         Assert.Equal(0L, bytes);
     }
 
+    [Fact]
+    public void AWarmCoinPickup_UpdatesTheGoldCounter_WithoutAllocating()
+    {
+        StartVirus();
+        object coin = 1.001d;
+        for (int i = 0; i < 20; i++) Send("TEMP_GOLD_ADD", coin);
+        string warm = Hud.txtGold!.Content;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Send("TEMP_GOLD_ADD", coin);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotEqual(warm, Hud.txtGold.Content);
+        Assert.Equal(GameUtils.DoubleToUnit3(GameGlobalData.tempGold), Hud.txtGold.Content);
+        Assert.Equal(0L, bytes);
+    }
+
     [Theory]
     [InlineData(0f, 6)]
     [InlineData(0.5f, 4)]
