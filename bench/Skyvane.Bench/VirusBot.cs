@@ -13,7 +13,7 @@ namespace Skyvane.Bench;
 
 /// <summary>
 /// The balance bot (<c>dotnet run --project bench/Skyvane.Bench -c Release -- virus-bot [levels] [--behind N]
-/// [--seeds N] [--max-seconds S] [--why]</c>, levels as <c>10,20,50-60</c>): each listed virus level (every tenth by
+/// [--seeds N] [--first-seed S] [--max-seconds S] [--why]</c>, levels as <c>10,20,50-60</c>): each listed virus level (every tenth by
 /// default) is played headless from its start on a fresh save, once per seed with the plane the level expects
 /// (docs/balance.md) and once with the plane the given number below it (three by default, plane 1 at least). The
 /// plane is flown by the same autopilot as <c>--autoplay</c>, on a save with no side weapon: main gun
@@ -28,7 +28,7 @@ internal static class VirusBot
     public static int Run(string[] args)
     {
         var levels = new List<int>();
-        int behind = 3, seeds = 1;
+        int behind = 3, seeds = 1, firstSeed = 1;
         float maxSeconds = 600f;
         for (int i = 0; i < args.Length; i++)
         {
@@ -42,6 +42,9 @@ internal static class VirusBot
                     break;
                 case "--seeds" when i + 1 < args.Length:
                     seeds = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--first-seed" when i + 1 < args.Length:
+                    firstSeed = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--max-seconds" when i + 1 < args.Length:
                     maxSeconds = float.Parse(args[++i], CultureInfo.InvariantCulture);
@@ -63,19 +66,22 @@ internal static class VirusBot
         LoadTablesOnce();
         Console.WriteLine($"| level | expected plane | won (of {seeds}) | seconds | plane {behind} below | won (of {seeds}) | seconds |");
         Console.WriteLine("|---|---|---|---|---|---|---|");
-        int expectedWins = 0, behindLosses = 0;
+        int expectedWins = 0, behindLosses = 0, holding = 0;
+        // A row holds when the expected plane wins, and the plane below loses, at least two tries in three.
+        int bar = (2 * seeds + 2) / 3;
         var wall = Stopwatch.StartNew();
         foreach (int level in levels)
         {
             int plane = ExpectedPlane.ForLevel(level);
             int weak = Math.Max(1, plane - behind);
-            var (w1, t1) = PlayMany(level, plane, seeds, maxSeconds);
-            var (w2, t2) = PlayMany(level, weak, seeds, maxSeconds);
+            var (w1, t1) = PlayMany(level, plane, firstSeed, seeds, maxSeconds);
+            var (w2, t2) = PlayMany(level, weak, firstSeed, seeds, maxSeconds);
             if (w1 == seeds) expectedWins++;
             if (w2 == 0) behindLosses++;
+            if (w1 >= bar && seeds - w2 >= bar) holding++;
             Console.WriteLine($"| {level} | {plane} | {w1} | {t1} | {weak} | {w2} | {t2} |");
         }
-        Console.WriteLine($"levels {levels.Count}: won with the expected plane on every try {expectedWins}, lost {behind} planes below on every try {behindLosses}; {wall.Elapsed.TotalSeconds:F0} s of wall time");
+        Console.WriteLine($"levels {levels.Count}: won with the expected plane on every try {expectedWins}, lost {behind} planes below on every try {behindLosses}, both at least {bar} of {seeds} {holding}; {wall.Elapsed.TotalSeconds:F0} s of wall time");
         return 0;
     }
 
@@ -97,13 +103,13 @@ internal static class VirusBot
         }
     }
 
-    private static (int Won, string Seconds) PlayMany(int level, int plane, int seeds, float maxSeconds)
+    private static (int Won, string Seconds) PlayMany(int level, int plane, int firstSeed, int seeds, float maxSeconds)
     {
         int won = 0;
         var times = new List<string>();
         for (int s = 0; s < seeds; s++)
         {
-            var (result, seconds) = Play(level, plane, s + 1, maxSeconds);
+            var (result, seconds) = Play(level, plane, firstSeed + s, maxSeconds);
             if (result == GameState.Pass) won++;
             times.Add((result == GameState.Pass ? "" : result == GameState.Fail ? "x" : "?") + seconds.ToString("F0", CultureInfo.InvariantCulture));
         }

@@ -339,9 +339,10 @@ def featured_kind(level, kinds):
 
 
 # A boss level's rounds 1 and 2 are empty; round 3's rate (against 1 and 1) sets the viruses that come with the
-# boss, by boss (1 thrown hand, 2 speed-up, 3 add-big, 4 missile, 5 shield): set with the balance bot, less beside
-# the thrown hand and the shield, which keep the plane busy or its fire held back.
-BOSS_ROUND3 = {1: 0.75, 2: 1.4, 3: 1.05, 4: 1.35, 5: 0.8}
+# boss, by boss (1 thrown hand, 2 speed-up, 3 add-big, 4 missile, 5 shield): set with the balance bot (with the crowd
+# held to three divides, below), less beside the thrown hand and the shield, which keep the plane busy or its fire
+# held back.
+BOSS_ROUND3 = {1: 0.64, 2: 1.12, 3: 0.74, 4: 1.0, 5: 0.68}
 
 
 def boss_round3(level, boss_kind):
@@ -354,20 +355,30 @@ def boss_round3(level, boss_kind):
     return b.sig(BOSS_ROUND3[boss_kind] * (1 + grow))
 
 
+# The largest viruses (divide count 4, 2.3 units in radius) are left out beside a boss: two of them at the plane's
+# height fill the field and pin the plane against a wall whatever its gun, while a crowd of smaller ones tells the
+# expected plane from one three below by how long the gun takes to clear it.
+BOSS_CROWD_DIVIDE = 3
+
 # The first boss level meets planes 2 and 1 only.
 BOSS_ROUND3_FIRST = 10.0
 
 
 def combine_for(level, rng, boss_kind):
     lo, hi = divide_range(level)
+    # Beside a boss no virus divides more than three times (drawn as on a common level, then held to that).
+    top = BOSS_CROWD_DIVIDE if boss_kind > 0 else hi
+
+    def divide():
+        return min(rng.randint(lo, hi), top)
     kinds = [k for k, start in INTRO.items() if start <= level]
     newest = featured_kind(level, kinds)
     others = [k for k in kinds if k not in (0, newest)]
     rng.shuffle(others)
-    ids = [venom_row(0, lo), venom_row(0, hi), venom_row(newest, rng.randint(lo, hi))]
+    ids = [venom_row(0, lo), venom_row(0, min(hi, top)), venom_row(newest, divide())]
     weights = [0, 30, 25 if newest != 0 else 30]
     for k in others[:3]:
-        ids.append(venom_row(k, rng.randint(lo, hi)))
+        ids.append(venom_row(k, divide()))
         weights.append(rng.choice([10, 15, 20]))
     total = b.virus_total_hp(level)
     boss = boss_kind > 0
