@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Skyvane.Core.Effects;
+using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
 
 namespace Skyvane.Battle.Virus;
@@ -11,6 +12,12 @@ namespace Skyvane.Battle.Virus;
 /// </summary>
 public static class VirusBattleReserve
 {
+    /// <summary>
+    /// Colliders live at once that the contact sweep is sized for. The autopilot's battles of levels 3 to 17 had at
+    /// most 62 (bullets, viruses, walls, the plane and its pickups); this is twice that.
+    /// </summary>
+    public const int LiveColliders = 124;
+
     /// <summary>Milliseconds the last battle start spent filling the pools.</summary>
     public static double LastMilliseconds { get; private set; }
 
@@ -20,6 +27,7 @@ public static class VirusBattleReserve
         level?.Reserve();
         CoinManager.Instance.ReserveCoins(bossLevel: level is LevelBoss);
         EffectManager.Instance.ReserveActions();
+        GameLoop.Current.Physics.Reserve(LiveColliders);
         LastMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Log.Debug($"Virus battle pools reserved in {LastMilliseconds:0.0} ms");
     }
