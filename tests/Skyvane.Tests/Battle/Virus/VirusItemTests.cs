@@ -344,6 +344,29 @@ public sealed class VirusItemTests : IDisposable
     }
 
     [Fact]
+    public void AnItemDroppedAndTakenAgain_StartsItsKeptTimersAgain_AllocatingNothing()
+    {
+        var first = Drop(ItemType.WeakenVenom);
+        first.PickUp(PlaneCollider);
+        Seconds(30f);
+        Assert.True(first.IsDirty);
+        // Once round, so that the code on the way has run.
+        Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
+        Seconds(30f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Drop(ItemType.WeakenVenom);
+        again.PickUp(PlaneCollider);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        Assert.Equal(0, made);
+        Assert.False(again.IsDirty);
+        Seconds(30f);
+        Assert.True(again.IsDirty);
+    }
+
+    [Fact]
     public void CoinMoneyZero_MakesNoCoin()
     {
         CoinManager.Instance.SpawnCoinBulletCoin(0, Vector2.Zero);
