@@ -100,6 +100,8 @@ internal sealed class GameBattleAllocationBench : IBenchmark
         // next battle is started from its start control, as a player does (that turns the plane's touch and guns on).
         StepToBattle();
         for (; _settle > 0 && InBattle(); _settle--) _loop.Step(Frame);
+        // The first counted frame opens a window of its own, not one begun in the warm-up.
+        if (_calls == WarmupIterations + 1) _windowFrames = 0;
         if (_windowFrames == 0)
         {
             _windowStart = GC.GetAllocatedBytesForCurrentThread();
