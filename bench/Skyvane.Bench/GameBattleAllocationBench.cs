@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Mvc;
@@ -46,6 +47,9 @@ internal sealed class GameBattleAllocationBench : IBenchmark
 
     private const int SettleFrames = 600;
 
+    // Milliseconds each battle start spent filling the battle's pools, in start order.
+    private readonly List<double> _reserveMs = new();
+
     // The loading flow and two whole battles (in the first operation), then the first seconds of the third.
     public int WarmupIterations => 1200;
 
@@ -53,7 +57,16 @@ internal sealed class GameBattleAllocationBench : IBenchmark
 
     public string Note => $"battles {_battles} ({WarmBattles} fought in the warm-up); counted battle frames {_battleFrames} ({_coinsPaid} coins paid): {_battleBytes} B main thread " +
         $"({(double)_battleBytes / Math.Max(1, _battleFrames):0.00} B a frame); worst window of {Window} frames: {_worstWindow} B main thread, {_worstWindowAll} B all threads; " +
-        $"{_endFrames} frames ending a battle: {_endBytes} B";
+        $"{_endFrames} frames ending a battle: {_endBytes} B; pools filled at battle start in {ReserveFigures()}";
+
+    // The first start fills the pools that live across battles; later starts fill mostly the viruses.
+    private string ReserveFigures()
+    {
+        if (_reserveMs.Count == 0) return "no battle";
+        var later = _reserveMs.Skip(1).Order().ToList();
+        string rest = later.Count == 0 ? "" : $", later starts median {later[later.Count / 2]:0.0} ms (max {later[^1]:0.0})";
+        return $"{_reserveMs[0]:0.0} ms at the first start{rest}";
+    }
 
     public void Setup()
     {
@@ -87,6 +100,8 @@ internal sealed class GameBattleAllocationBench : IBenchmark
         // next battle is started from its start control, as a player does (that turns the plane's touch and guns on).
         StepToBattle();
         for (; _settle > 0 && InBattle(); _settle--) _loop.Step(Frame);
+        // The first counted frame opens a window of its own, not one begun in the warm-up.
+        if (_calls == WarmupIterations + 1) _windowFrames = 0;
         if (_windowFrames == 0)
         {
             _windowStart = GC.GetAllocatedBytesForCurrentThread();
@@ -125,6 +140,7 @@ internal sealed class GameBattleAllocationBench : IBenchmark
 
     private void StepToBattle()
     {
+        if (InBattle()) return;
         for (int idle = 0; !InBattle(); idle++)
         {
             if (idle > 20000) throw new InvalidOperationException("No virus battle started in 20,000 frames; on show: " + SoakScreens.OpenScreens());
@@ -142,6 +158,7 @@ internal sealed class GameBattleAllocationBench : IBenchmark
             }
             _loop.Step(Frame);
         }
+        _reserveMs.Add(VirusBattleReserve.LastMilliseconds);
     }
 
     private static bool InBattle() =>

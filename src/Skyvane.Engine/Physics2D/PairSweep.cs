@@ -60,6 +60,12 @@ internal sealed class PairSweep
         Allocate(64);
     }
 
+    /// <summary>The columns sized for <paramref name="colliders"/> entries ahead; never made smaller.</summary>
+    internal void Reserve(int colliders)
+    {
+        if (_stride < colliders + Pad) Allocate(colliders + Pad);
+    }
+
     /// <summary>Whether the sweep may use 256-bit vectors (tests switch it off to cover the plain loop).</summary>
     internal bool UseVectors { get; set; } = Avx2.IsSupported;
 

@@ -250,6 +250,12 @@ public sealed class PhysicsWorld2D
         return flags;
     }
 
+    /// <summary>
+    /// Room made ahead for <paramref name="colliders"/> live colliders at once, so that the first time a crowd that
+    /// large gathers the sweep grows nothing.
+    /// </summary>
+    public void Reserve(int colliders) => _sweep.Reserve(colliders);
+
     internal void Step()
     {
         int retiring = _retiring.Count;

@@ -39,7 +39,7 @@ public sealed class Timer
         _owner = owner;
     }
 
-    public float Duration { get; }
+    public float Duration { get; private set; }
 
     public bool IsLooped { get; }
 
@@ -98,6 +98,26 @@ public sealed class Timer
         _restartFrame = _manager.FrameCount;
         _manager.Relist(this);
     }
+
+    /// <summary>
+    /// <see cref="Restart()"/> with a new duration: the whole of <paramref name="duration"/> counted again from the next
+    /// frame, with the same callbacks. False, and nothing done, when the timer's owner is gone.
+    /// </summary>
+    public bool Restart(float duration)
+    {
+        if (IsOwnerDestroyed) return false;
+        if (!_manager.OnMainThread)
+        {
+            PostRestart(duration);
+            return true;
+        }
+        Duration = float.IsFinite(duration) && duration > 0f ? duration : 0f;
+        Restart();
+        return true;
+    }
+
+    // Apart, so that the closure is made only off the main thread.
+    private void PostRestart(float duration) => _manager.Post(() => Restart(duration));
 
     public void Pause()
     {

@@ -133,6 +133,24 @@ public abstract class Tween
     internal void KillQuietly() => _killed = true;
 
     /// <summary>
+    /// A kept tween (no auto-kill) of a point or a scale played again towards a new end, as a tween made now would
+    /// play: it reads its start when it next steps, and keeps its duration, delay, ease and callbacks. False when it
+    /// was killed, is a step of a sequence, or tweens no <see cref="Vector3"/>.
+    /// </summary>
+    public bool Replay(Vector3 endValue)
+    {
+        if (_killed || _parent != null || !TryRetarget(endValue)) return false;
+        ResetProgress();
+        _startedUp = false;
+        _started = false;
+        _delayElapsed = 0f;
+        _playing = true;
+        return true;
+    }
+
+    private protected virtual bool TryRetarget(Vector3 endValue) => false;
+
+    /// <summary>
     /// A finished shake kept (no auto-kill) draws new offsets for the strength, to be played again with
     /// <see cref="Restart"/>; false when the tween is no shake or its shape (shakes, randomness, fade) differs.
     /// </summary>

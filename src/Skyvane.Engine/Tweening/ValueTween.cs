@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Xna.Framework;
+
 namespace Skyvane.Engine.Tweening;
 
 /// <summary>A tween of one value read and written through delegates made once at creation.</summary>
@@ -7,7 +10,7 @@ internal sealed class ValueTween<T, TMath> : Tween
 {
     private readonly Func<T> _getter;
     private readonly Action<T> _setter;
-    private readonly T _end;
+    private T _end;
     private T _start;
     private T _change;
 
@@ -19,6 +22,13 @@ internal sealed class ValueTween<T, TMath> : Tween
         _getter = getter;
         _setter = setter;
         _end = endValue;
+    }
+
+    private protected override bool TryRetarget(Vector3 endValue)
+    {
+        if (typeof(T) != typeof(Vector3)) return false;
+        _end = Unsafe.As<Vector3, T>(ref endValue);
+        return true;
     }
 
     private protected override void Startup()

@@ -39,6 +39,21 @@ public sealed class WeaponCostManagerTests : IDisposable
     }
 
     [Theory]
+    [InlineData("0", 0, 7)]
+    [InlineData("3", 1, 12)]
+    [InlineData("9", 0, 0)]
+    public void GetWeaponCostTimes_ReadsTheCountOfTheKey_WithoutMakingIt(string weapon, int index, int count)
+    {
+        if (count > 0) _costs.costTimes[WeaponCostManager.GetCostKey(weapon, index)] = count;
+        _costs.GetWeaponCostTimes(weapon, index);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        int read = _costs.GetWeaponCostTimes(weapon, index);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(count, read);
+        Assert.Equal(0, _costs.GetWeaponCostTimes(weapon, 1 - index) - (count > 0 ? _costs.costTimes[WeaponCostManager.GetCostKey(weapon, 1 - index)] : 0));
+    }
+
+    [Theory]
     [InlineData(2, 2000f)]
     [InlineData(3, 4000f)]
     [InlineData(4, 8000f)]

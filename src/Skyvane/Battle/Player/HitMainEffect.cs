@@ -52,6 +52,14 @@ public sealed class HitMainEffect : HitEffect
         sprite.LocalEulerAngles = new Vector3(angles.X, angles.Y, angles.Z + Rng.Range(0, 360));
     }
 
+    /// <summary>
+    /// Nothing made ahead: the sparks and their flashes are made in pairs as hits need them, and a spare flash made
+    /// ahead would show on a hit whose flash is still busy, which leaves it out.
+    /// </summary>
+    public override void Reserve()
+    {
+    }
+
     public override void Spawn(Vector3 pos)
     {
     }

@@ -60,8 +60,19 @@ public sealed class WeaponCostManager : Singleton<WeaponCostManager>
     }
 
     /// <summary>Upgrades bought on the track; 0 for a weapon that is not in the table.</summary>
-    public int GetWeaponCostTimes(string? weaponId, int index) =>
-        costTimes.TryGetValue(GetCostKey(weaponId, index), out int times) ? times : 0;
+    public int GetWeaponCostTimes(string? weaponId, int index)
+    {
+        // The key is put together on the stack: the weapon prices are read at every notice check.
+        const string prefix = "weapon_";
+        string track = index == 1 ? "_fire" : "_rate";
+        int length = prefix.Length + (weaponId?.Length ?? 0) + track.Length;
+        if (length > 64) return costTimes.TryGetValue(GetCostKey(weaponId, index), out int found) ? found : 0;
+        Span<char> key = stackalloc char[length];
+        prefix.CopyTo(key);
+        weaponId.AsSpan().CopyTo(key[prefix.Length..]);
+        track.CopyTo(key[(length - track.Length)..]);
+        return costTimes.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out int times) ? times : 0;
+    }
 
     /// <summary>Counts one upgrade on the track of a weapon in the table; other weapons are never counted.</summary>
     public void AddCostTimes(string? weaponId, int index)

@@ -107,6 +107,11 @@ public abstract partial class BarrierBase : Component
     {
     }
 
+    /// <summary>Builds ahead what the virus would otherwise build at its first spawn; nothing in the base.</summary>
+    public virtual void WarmUp(int digits)
+    {
+    }
+
     public virtual void BossSkillColor(bool isSkill)
     {
     }

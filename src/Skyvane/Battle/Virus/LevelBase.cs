@@ -197,6 +197,44 @@ public abstract class LevelBase
         return virus;
     }
 
+    /// <summary>
+    /// Fills the pools before the battle's first frame: for each kind the level releases, as many viruses as its
+    /// records can have alive at once (see <see cref="VirusReserve"/>), each built, put into the virus layer, warmed
+    /// (<see cref="BarrierBase.WarmUp"/>) and parked inactive. A pool already that large is left as it is.
+    /// </summary>
+    public virtual void Reserve()
+    {
+        if (_dataList == null) return;
+        var plan = VirusReserve.Plan(_dataList);
+        for (int i = 0; i < plan.Count; i++) Reserve(plan[i].Type, plan[i].Count, plan[i].Digits);
+    }
+
+    private readonly List<BarrierBase> _reserving = new();
+
+    /// <summary>Parked viruses of the kind until its pool holds <paramref name="count"/>, their numbers ready for <paramref name="digits"/> characters.</summary>
+    protected void Reserve(int type, int count, int digits)
+    {
+        _reserving.Clear();
+        // Every pooled one is handed out (and a new one made) until the pool is large enough; then all go back.
+        while (_reserving.Count < count)
+        {
+            var virus = GetVenomState(type);
+            if (virus == null) break;
+            _reserving.Add(virus);
+        }
+        for (int i = 0; i < _reserving.Count; i++)
+        {
+            var virus = _reserving[i];
+            PutIntoLayer(virus);
+            virus.WarmUp(digits);
+            virus.GameObject.SetActive(false);
+        }
+        _reserving.Clear();
+    }
+
+    /// <summary>A pooled virus of the kind, as the level hands it out; none in the base.</summary>
+    public virtual BarrierBase? GetVenomState(int type) => null;
+
     /// <summary>The spawner stops and every active virus is cleaned up, from a copy of the pool so dying viruses may make others.</summary>
     public void CleanAllBallList()
     {

@@ -86,33 +86,42 @@ public class LevelBoss : LevelCommon
     /// <summary>The boss of the level's boss row, with its hit points; it counts as one more kill.</summary>
     public virtual void CreateBoss()
     {
-        var rows = GameGlobalData.VenomBossConfig;
-        if (_bossTypeID < 1 || _bossTypeID > rows.Length)
-        {
-            Log.Error("VenomBossConfig row is null:" + _bossTypeID);
-            return;
-        }
-        var row = rows[_bossTypeID - 1];
-        VenomCommon? boss = row.BossType switch
-        {
-            1 => MakeBoss<BossSelfSpeed>(ResourcePath.VENOM_boss_selfSpeed),
-            2 => MakeBoss<BossSpeedUp>(ResourcePath.VENOM_boss_speedUp),
-            3 => MakeBoss<BossAddBig>(ResourcePath.VENOM_boss_addBig),
-            4 => MakeBoss<BossMissile>(ResourcePath.VENOM_boss_missile),
-            5 => MakeBoss<BossShield>(ResourcePath.VENOM_boss_shield),
-            _ => null,
-        };
+        var boss = TakeBoss(logMissing: true);
         if (boss == null) return;
+        PutIntoLayer(boss);
+        boss.Init(_bossHp);
         GameGlobalData.BossIsDie = false;
         GameGlobalData.NeedHitCount += 1;
     }
 
-    private T? MakeBoss<T>(string path) where T : VenomCommon, IVenomBoss
+    /// <summary>The rounds' viruses, and the level's boss parked ready with its number's characters.</summary>
+    public override void Reserve()
     {
-        var boss = GetBall<T>(path);
-        if (boss == null) return null;
+        base.Reserve();
+        var boss = TakeBoss(logMissing: false);
+        if (boss == null) return;
         PutIntoLayer(boss);
-        boss.Init(_bossHp);
-        return boss;
+        boss.WarmUp(VirusReserve.Digits(_bossHp));
+        boss.GameObject.SetActive(false);
+    }
+
+    // A pooled boss of the level's boss row, handed out active; none for a missing row or kind.
+    private VirusBoss? TakeBoss(bool logMissing)
+    {
+        var rows = GameGlobalData.VenomBossConfig;
+        if (_bossTypeID < 1 || _bossTypeID > rows.Length)
+        {
+            if (logMissing) Log.Error("VenomBossConfig row is null:" + _bossTypeID);
+            return null;
+        }
+        return rows[_bossTypeID - 1].BossType switch
+        {
+            1 => GetBall<BossSelfSpeed>(ResourcePath.VENOM_boss_selfSpeed),
+            2 => GetBall<BossSpeedUp>(ResourcePath.VENOM_boss_speedUp),
+            3 => GetBall<BossAddBig>(ResourcePath.VENOM_boss_addBig),
+            4 => GetBall<BossMissile>(ResourcePath.VENOM_boss_missile),
+            5 => GetBall<BossShield>(ResourcePath.VENOM_boss_shield),
+            _ => null,
+        };
     }
 }

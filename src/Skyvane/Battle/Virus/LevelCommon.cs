@@ -237,7 +237,7 @@ public class LevelCommon : LevelBase
     }
 
     /// <summary>A pooled virus of the kind (its template by kind).</summary>
-    public virtual BarrierBase? GetVenomState(int type) => type switch
+    public override BarrierBase? GetVenomState(int type) => type switch
     {
         (int)Venom.Healer => GetBall<VenomHealer>(ResourcePath.VENOM_HEALER),
         (int)Venom.Slower => GetBall<VenomSlower>(ResourcePath.VENOM_SLOWER),

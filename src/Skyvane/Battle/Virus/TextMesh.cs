@@ -114,6 +114,19 @@ public sealed class TextMesh : Component
         SortList();
     }
 
+    /// <summary>Hidden character objects made ahead, so a number of up to <paramref name="count"/> characters makes none.</summary>
+    public void Reserve(int count)
+    {
+        var list = List;
+        while (list.Count < count)
+        {
+            var made = MakeCharacter();
+            if (made == null) return;
+            made.renderer.GameObject.SetActive(false);
+            list.Add(made);
+        }
+    }
+
     private void Remember(ReadOnlySpan<char> text)
     {
         if (_chars.Length < text.Length) _chars = new char[text.Length];

@@ -841,6 +841,13 @@ public partial class VenomCommon : BarrierBase
         if (_textMesh != null) _textMesh.Text = new string(text);
     }
 
+    /// <summary>The heal glow and the character sprites of a number of <paramref name="digits"/> characters, made ahead.</summary>
+    public override void WarmUp(int digits)
+    {
+        _ = GetHealParticle;
+        _textMeshSp?.Reserve(digits);
+    }
+
     public void SetTextZero()
     {
         _textMeshSp?.Parse("0");

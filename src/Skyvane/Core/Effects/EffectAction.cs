@@ -67,6 +67,9 @@ public abstract class EffectAction : IEffectAction
     {
     }
 
+    /// <summary>Effects made ahead up to the cap and left idle, so spawns during play make none.</summary>
+    public virtual void Reserve() => EffectManager.Instance.Reserve(order, path, Parent, countMax, ref count);
+
     /// <summary>An idle effect reactivated, or a new one on the layer while under the cap; none when the cap is reached.</summary>
     protected EffectBehaviour? Take() => EffectManager.Instance.Spawn(order, path, Parent, countMax, ref count);
 

@@ -98,6 +98,30 @@ public sealed class EffectManager : Singleton<EffectManager>
         return effect;
     }
 
+    /// <summary>
+    /// New idle effects of the key until <paramref name="count"/>, the tally of those made, reaches
+    /// <paramref name="countMax"/>; each made as <see cref="Spawn"/> makes one, then parked inactive.
+    /// </summary>
+    public void Reserve(string order, string path, Transform? parent, int countMax, ref int count)
+    {
+        count = Math.Min(count, LiveCount(order));
+        while (count < countMax)
+        {
+            var effect = Instantiate(path);
+            if (effect == null) return;
+            count++;
+            effect.SetParent(parent);
+            effect.GameObject.SetActive(false);
+        }
+    }
+
+    /// <summary>Every registered effect action made up to its cap (<see cref="EffectAction.Reserve"/>).</summary>
+    public void ReserveActions()
+    {
+        foreach (var action in _effDic.Values)
+            if (action is EffectAction kept) kept.Reserve();
+    }
+
     /// <summary>A new effect of the template at the path; none (logged) when the template or its behaviour is missing.</summary>
     public static EffectBehaviour? Instantiate(string path)
     {

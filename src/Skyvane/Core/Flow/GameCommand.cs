@@ -192,6 +192,7 @@ public sealed class GameCommand : SimpleCommand
         cubes?.OnPlay();
         GameManager.bulletMgr?.OnPlay();
         if (type != LevelType.Virus) items?.OnPlay();
+        else VirusBattleReserve.Fill((cubes?.GetLevelHelp<ILevelHelp>() as BallLevelHelp)?.CurrentLevel);
 
         GameGlobalData.inGame = true;
         AnalyzeManager.Instance.StartLevel();

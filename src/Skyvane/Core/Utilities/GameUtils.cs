@@ -19,6 +19,9 @@ public static partial class GameUtils
         [""] = 0, ["K"] = 3, ["M"] = 6, ["B"] = 9, ["T"] = 12, ["P"] = 15, ["E"] = 18, ["Z"] = 21, ["Y"] = 24, ["S"] = 27,
     };
 
+    // The unit letters looked up by the text's last character, without cutting it out as a string.
+    private static readonly Dictionary<string, int>.AlternateLookup<ReadOnlySpan<char>> _unitLookup = _unitDic.GetAlternateLookup<ReadOnlySpan<char>>();
+
     private static readonly Dictionary<int, string> _numberDic = BuildNumberDic();
 
     /// <summary>The highest exponent with a unit letter ("S").</summary>
@@ -165,12 +168,11 @@ public static partial class GameUtils
             Log.Error("UnitToFloat: empty number text");
             return 0f;
         }
-        string number = text;
+        ReadOnlySpan<char> number = text;
         int exponent = 0;
-        string last = text.Substring(text.Length - 1);
-        if (last.Length == 1 && _unitDic.TryGetValue(last, out int e) && e > 0)
+        if (_unitLookup.TryGetValue(text.AsSpan(text.Length - 1), out int e) && e > 0)
         {
-            number = text.Substring(0, text.Length - 1);
+            number = text.AsSpan(0, text.Length - 1);
             exponent = e;
         }
         if (!float.TryParse(number, NumberStyles.Float | NumberStyles.AllowThousands, Invariant, out float parsed))

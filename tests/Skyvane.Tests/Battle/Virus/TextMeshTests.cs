@@ -155,4 +155,40 @@ public sealed class TextMeshTests : IDisposable
             Assert.True(sprite!.Rect.Width / 100f > 0.3f, c.ToString());
         }
     }
+
+    [Fact]
+    public void CharactersReservedAhead_AreHidden_AndANumberThatLongThenMakesNoneAndLaysOutAsOnAFreshMesh()
+    {
+        _mesh.Parse("1.5K");
+        var fresh = Shown().Select(c => c.renderer.Transform.LocalPosition).ToList();
+        var freshHolder = _mesh.parent!.LocalPosition;
+        foreach (var c in _mesh.Characters) c.renderer.GameObject.SetActive(false);
+        var other = SecondMesh();
+        other.Reserve(4);
+        Assert.Equal(4, other.Characters.Count);
+        Assert.All(other.Characters, c => Assert.False(c.renderer.GameObject.ActiveSelf));
+
+        other.Parse("1.5K".AsSpan());
+
+        Assert.Equal(4, other.Characters.Count);
+        Assert.Equal(4, other.parent!.ChildCount);
+        Assert.Equal(fresh, other.Characters.Where(c => c.renderer.GameObject.ActiveSelf).Select(c => c.renderer.Transform.LocalPosition));
+        Assert.Equal(freshHolder, other.parent!.LocalPosition);
+        // A reservation never takes characters away.
+        other.Reserve(2);
+        Assert.Equal(4, other.Characters.Count);
+    }
+
+    // A second mesh on the same atlas and character template as the test's one.
+    private TextMesh SecondMesh()
+    {
+        var root = new GameObject("HitText2");
+        var holder = new GameObject("Chars2");
+        holder.Transform.SetParent(root.Transform, false);
+        var mesh = root.AddComponent<TextMesh>();
+        mesh.atlas = _mesh.atlas;
+        mesh.target = _mesh.target;
+        mesh.parent = holder.Transform;
+        return mesh;
+    }
 }

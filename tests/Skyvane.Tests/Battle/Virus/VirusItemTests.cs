@@ -4,6 +4,7 @@ using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Physics2D;
+using Skyvane.Engine.Tweening;
 using Skyvane.Tests.Core;
 using ItemType = Skyvane.Battle.Virus.CoinManager.ItemType;
 
@@ -300,6 +301,69 @@ public sealed class VirusItemTests : IDisposable
         long made = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(5, GameItemManager.Instance.InUse(ResourcePath.FLOATCOIN));
         Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void ACoinBulletCoin_BendsToTheCounterFrameForFrameAsAPathTween_AndPaysWhenItWouldEnd()
+    {
+        GameGlobalData.CoinRecoverPos = new Vector3(2f, 6f, 0f);
+        var path = new[] { new Vector3(1f, 4f, 0f), new Vector3(2f, 6f, 0f) };
+        var coin = GameItemManager.Instance.Spawn<VenomFloatGold>(ResourcePath.NoAnimCoin, ResourcePath.NoAnimCoin)!;
+        coin.SetInit(2f);
+        coin.Moving(new Vector2(-1f, -2f), 0.4f, path);
+        // Beside the coin in its layer, so both turn world points into the same local ones.
+        var twin = new Skyvane.Engine.Scene.GameObject("twin").Transform;
+        twin.SetParent(coin.Transform.Parent, false);
+        twin.LocalPosition = coin.Transform.LocalPosition;
+        bool twinDone = false;
+        twin.DoPath(path, 0.4f, VenomFloatGold.PathSamples).SetEase(Ease.Linear).OnComplete(() => twinDone = true);
+
+        for (int f = 0; f < 60 && !twinDone; f++)
+        {
+            _field.Step();
+            // Paid and parked in the frame the tween would end.
+            Assert.Equal(twinDone, coin.IsDirty);
+            if (!twinDone) Assert.Equal(twin.Position, coin.Transform.Position);
+        }
+        Assert.True(twinDone);
+        Assert.Equal(1, _recorder.Count("TEMP_GOLD_ADD"));
+    }
+
+    [Fact]
+    public void ACoinBulletCoin_MakesNoTweenAndAllocatesNothing_OnceItsCoinHasFlownBefore()
+    {
+        CoinManager.Instance.SpawnCoinBulletCoin(2, new Vector2(0f, 3f));
+        Seconds(1f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        CoinManager.Instance.SpawnCoinBulletCoin(2, new Vector2(0f, 3f));
+        // The bend, short of the arrival (which pays and redraws the gold).
+        _field.Step(20);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(1, GameItemManager.Instance.InUse(ResourcePath.NoAnimCoin));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void AnItemDroppedAndTakenAgain_StartsItsKeptTimersAgain_AllocatingNothing()
+    {
+        var first = Drop(ItemType.WeakenVenom);
+        first.PickUp(PlaneCollider);
+        Seconds(30f);
+        Assert.True(first.IsDirty);
+        // Once round, so that the code on the way has run.
+        Drop(ItemType.WeakenVenom).PickUp(PlaneCollider);
+        Seconds(30f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var again = Drop(ItemType.WeakenVenom);
+        again.PickUp(PlaneCollider);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Same(first, again);
+        Assert.Equal(0, made);
+        Assert.False(again.IsDirty);
+        Seconds(30f);
+        Assert.True(again.IsDirty);
     }
 
     [Fact]

@@ -95,9 +95,15 @@ public class GameUtilsNumberTextTests
     [InlineData("12.345M", 12345000f)]
     [InlineData("2S", 2e27f)]
     [InlineData("1e3", 1000f)]
-    public void UnitToFloat_ScalesByTheLastLetter(string text, float expected)
+    public void UnitToFloat_ScalesByTheLastLetter_WithoutMakingAString(string text, float expected)
     {
-        Assert.Equal(expected, GameUtils.UnitToFloat(text), expected * 1e-6f);
+        GameUtils.UnitToFloat(text);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        float value = GameUtils.UnitToFloat(text);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(expected, value, expected * 1e-6f);
+        // Read at every notice check of the weapon prices, so it cuts out no strings.
+        Assert.Equal(0, made);
     }
 
     [Theory]

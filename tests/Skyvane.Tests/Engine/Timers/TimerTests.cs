@@ -60,6 +60,36 @@ public sealed class TimerTests : IDisposable
         Assert.Equal(0, Timers.Count);
     }
 
+    [Theory]
+    [InlineData(0.25f, 15)]
+    [InlineData(1f, 60)]
+    public void RestartWithADuration_CountsTheNewDurationFromTheNextFrame(float duration, int frames)
+    {
+        int fired = 0;
+        var timer = Timers.Register(0.5f, () => fired++);
+        Frames(10);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(timer.Restart(duration));
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(duration, timer.Duration);
+        Frames(frames - 1);
+        Assert.Equal(0, fired);
+        Frames(1);
+        Assert.Equal(1, fired);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void RestartWithADuration_RefusesATimerWhoseOwnerIsGone()
+    {
+        var owner = new GameObject("owner").AddComponent<Marker>();
+        var timer = Timers.Register(0.5f, () => { }, autoDestroyOwner: owner);
+        GameObject.Destroy(owner.GameObject);
+        Frames(1);
+        Assert.False(timer.Restart(1f));
+        Assert.Equal(0.5f, timer.Duration);
+    }
+
     [Fact]
     public void Restart_InsideItsOwnCompletion_RunsAgain_AndAllocatesNothingOnceWarm()
     {

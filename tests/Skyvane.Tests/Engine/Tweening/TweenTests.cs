@@ -402,6 +402,50 @@ public sealed class TweenTests : IDisposable
         Assert.False(move.Reshake(Vector3.One, 10, 45f, true));
     }
 
+    [Fact]
+    public void AKeptMove_ReplayedToANewEnd_PlaysWhatANewMoveFromThereWouldPlay_AndAllocatesNothing()
+    {
+        var end = new Vector3(-2f, 5f, 1f);
+        var fresh = NewTransform("fresh");
+        var kept = NewTransform("kept");
+        int done = 0;
+        Action count = () => done++;
+        var move = kept.DoMove(new Vector3(3f, 1f, 0f), 0.25f).SetEase(Ease.InExpo).OnComplete(count).SetAutoKill(false);
+        Frames(30);
+        fresh.Position = kept.Position;
+        fresh.DoMove(end, 0.25f).SetEase(Ease.InExpo);
+
+        var frames = new List<(Vector3 Fresh, Vector3 Kept)>(20);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(move.Replay(end));
+        for (int i = 0; i < 20; i++)
+        {
+            _loop.Step(Frame);
+            frames.Add((fresh.Position, kept.Position));
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(frames, f => Assert.Equal(f.Fresh, f.Kept));
+        Assert.Equal(end, kept.Position);
+        Assert.Equal(2, done);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void Replay_RefusesAKilledTween_ASequencesStep_AndATweenOfNoPoint()
+    {
+        var t = NewTransform();
+        var killed = t.DoMove(Vector3.One, 0.1f).SetAutoKill(false);
+        killed.Kill();
+        Assert.False(killed.Replay(Vector3.Zero));
+        var step = t.DoScale(2f, 0.1f);
+        _loop.Tweens.Sequence().Append(step);
+        Assert.False(step.Replay(Vector3.Zero));
+        var axis = t.DoMoveX(3f, 0.1f).SetAutoKill(false);
+        Frames(10);
+        Assert.False(axis.Replay(Vector3.Zero));
+    }
+
     // Each case starts a half-second tween and returns how to read the animated value.
     [Fact]
     public void Shake_LeavesTheGamesRandomSequenceAlone()

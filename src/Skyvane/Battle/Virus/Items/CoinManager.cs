@@ -86,6 +86,29 @@ public sealed class CoinManager : Singleton<CoinManager>
         return item;
     }
 
+    /// <summary>The most coins one kill pays (<see cref="VenomCommon.SpawnCoinCount"/>).</summary>
+    public const int MostCoinsPerKill = 7;
+
+    /// <summary>
+    /// Kills whose coins are in the air together. The autopilot's battles of levels 3 to 17 had at most 55 coins out
+    /// at once, the coins of 8 kills; this is that with half again as margin.
+    /// </summary>
+    public const int KillsInFlight = 12;
+
+    /// <summary>Plain coins a kill pays for each coin while coin bullets are on.</summary>
+    public const int CoinBulletShare = 3;
+
+    /// <summary>
+    /// Fills both coin pools before a battle: the coins of <see cref="KillsInFlight"/> kills, and on a boss level the
+    /// boss's three rings of 20 as well; the plain coins of coin bullets three times that.
+    /// </summary>
+    public void ReserveCoins(bool bossLevel)
+    {
+        int coins = MostCoinsPerKill * KillsInFlight + (bossLevel ? VirusBoss.CoinRings * VirusBoss.CoinsPerRing : 0);
+        _gameItemMgr.Reserve(ResourcePath.FLOATCOIN, ResourcePath.FLOATCOIN, CoinLayer, coins);
+        _gameItemMgr.Reserve(ResourcePath.NoAnimCoin, ResourcePath.NoAnimCoin, CoinLayer, CoinBulletShare * coins);
+    }
+
     /// <summary>
     /// The coins of a kill from a random start angle, <paramref name="splitAngle"/> degrees apart; with coin bullets
     /// three times as many plain coins a third of the angle apart (each pays half).
@@ -94,9 +117,9 @@ public sealed class CoinManager : Singleton<CoinManager>
     {
         int a = Rng.Range(0, 360);
         bool coinBullets = GameGlobalData.IsPlayerCoinBullet;
-        int count = coinBullets ? 3 * coinCount : coinCount;
+        int count = coinBullets ? CoinBulletShare * coinCount : coinCount;
         string path = coinBullets ? ResourcePath.NoAnimCoin : ResourcePath.FLOATCOIN;
-        float step = coinBullets ? splitAngle / 3f : splitAngle;
+        float step = coinBullets ? splitAngle / CoinBulletShare : splitAngle;
         for (int i = 0; i < count; i++)
         {
             var coin = _gameItemMgr.Spawn<VenomFloatGold>(path, path, CoinLayer);

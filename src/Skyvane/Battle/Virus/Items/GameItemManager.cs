@@ -59,6 +59,33 @@ public sealed class GameItemManager : Singleton<GameItemManager>
         return made as T;
     }
 
+    /// <summary>
+    /// Parked pickups of the key made ahead until its pool holds <paramref name="count"/>, under the parent, so that
+    /// many in use at once make none during play. A pool already that large is left as it is.
+    /// </summary>
+    public void Reserve(string key, string resPath, Transform? parent, int count)
+    {
+        var list = ListOf(key);
+        list.RemoveAll(static item => !GameObject.IsAlive(item));
+        if (list.Count >= count) return;
+        var template = ResourceLoader.Load<Template>(resPath);
+        if (template == null) return;
+        while (list.Count < count)
+        {
+            var go = GameObject.Instantiate(template);
+            var made = go.GetComponent<VodozOzuvItem>();
+            if (made == null)
+            {
+                Log.Error($"Item template {resPath} has no pickup");
+                GameObject.Destroy(go);
+                return;
+            }
+            made.SetParent(parent);
+            made.Clean();
+            list.Add(made);
+        }
+    }
+
     private List<VodozOzuvItem> ListOf(string key)
     {
         if (!_poolDic.TryGetValue(key, out var list))

@@ -51,6 +51,10 @@ public abstract class ItemBase : VodozOzuvItem
     protected int _initDirectAngle = 60;
     protected Timer? _closeTimer;
     protected Timer? _autoKillTimer;
+
+    // The effect and life timers, kept and started again for every use of the pooled item.
+    private Timer? _effectTimer, _lifeTimer;
+    private Action? _effectDone;
     protected bool _isAffectingPlayer;
     protected bool _isPaused;
     protected SpriteRenderer? _icon;
@@ -125,7 +129,8 @@ public abstract class ItemBase : VodozOzuvItem
         }
         if (_icon != null) _icon.Enabled = true;
         StopAutoKill();
-        _autoKillTimer = Timer.Register(Life, _onAutoKill, _onAutoKillUpdate, autoDestroyOwner: this);
+        if (_lifeTimer == null || !_lifeTimer.Restart(Life)) _lifeTimer = Timer.Register(Life, _onAutoKill, _onAutoKillUpdate, autoDestroyOwner: this);
+        _autoKillTimer = _lifeTimer;
         OnInit();
     }
 
@@ -243,8 +248,14 @@ public abstract class ItemBase : VodozOzuvItem
 
     public void StartTimer(float time, Action onComplete)
     {
-        if (_closeTimer != null && !_closeTimer.IsDone) _closeTimer.Cancel();
-        _closeTimer = Timer.Register(time, onComplete, _onCountDown, autoDestroyOwner: this);
+        if (_closeTimer != null && !_closeTimer.IsDone && _closeTimer != _effectTimer) _closeTimer.Cancel();
+        if (_effectTimer == null || _effectDone != onComplete || !_effectTimer.Restart(time))
+        {
+            _effectTimer?.Cancel();
+            _effectTimer = Timer.Register(time, onComplete, _onCountDown, autoDestroyOwner: this);
+            _effectDone = onComplete;
+        }
+        _closeTimer = _effectTimer;
     }
 
     /// <summary>Ends a running effect first, then drops the effect timer and the life timer.</summary>

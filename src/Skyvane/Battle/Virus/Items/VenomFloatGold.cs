@@ -9,8 +9,8 @@ namespace Skyvane.Battle.Virus;
 /// <summary>
 /// A coin of the virus battle: it bursts out of the kill, flies to the gold counter at 14 units a second and pays
 /// its share of the battle's gold when it arrives. Flights run in scaled time and are not paused with the items.
-/// The burst and the flight are stepped by the coin itself, frame for frame as a move tween would step them, so a
-/// kill's coins make no tweens.
+/// The burst, the flight and the bend of a coin-bullet coin are stepped by the coin itself, frame for frame as a move
+/// or path tween would step them, so coins make no tweens.
 /// </summary>
 public sealed class VenomFloatGold : VenomFloatCoin
 {
@@ -22,7 +22,6 @@ public sealed class VenomFloatGold : VenomFloatCoin
     private float _count;
     private bool _isAddCoin;
     private Vector3 _flyTarget;
-    private Action? _onArrive;
 
     // The leg in flight: the burst (eased out), then the flight (linear) to the counter.
     private Leg _leg;
@@ -39,7 +38,18 @@ public sealed class VenomFloatGold : VenomFloatCoin
         None,
         Burst,
         Flight,
+        Path,
     }
+
+    /// <summary>Points sampled on each bend of a path, as the path tween samples them.</summary>
+    public const int PathSamples = 10;
+
+    // The bend: its control points (the start first, read when it starts moving), the points sampled on it and the
+    // length along it up to each, kept from coin to coin.
+    private Vector3[] _pathControl = new Vector3[3];
+    private int _pathPoints;
+    private Vector3[] _pathSamples = new Vector3[2 * PathSamples + 1];
+    private float[] _pathLengths = new float[2 * PathSamples + 1];
 
     // A move tween counts a leg done this close to its end.
     private const float EndTolerance = 1e-4f;
@@ -51,7 +61,6 @@ public sealed class VenomFloatGold : VenomFloatCoin
     public override void AwakeInit()
     {
         base.AwakeInit();
-        _onArrive = Clean;
         if (anim != null) anim.Enabled = false;
     }
 
@@ -104,26 +113,76 @@ public sealed class VenomFloatGold : VenomFloatCoin
         {
             _legStarted = true;
             _legFrom = _tran.Position;
+            if (_leg == Leg.Path) SamplePath();
         }
         _legTime += Time.DeltaTime;
         bool done = _legDuration <= 0f || _legTime + EndTolerance >= _legDuration;
         var leg = _leg;
         float p = EaseCurve.Evaluate(leg == Leg.Burst ? Ease.OutQuart : Ease.Linear, done ? 1f : _legTime / _legDuration);
-        _tran.Position = p == 1f ? _legTo : _legFrom + (_legTo - _legFrom) * p;
+        if (leg == Leg.Path) _tran.Position = PathPoint(p);
+        else _tran.Position = p == 1f ? _legTo : _legFrom + (_legTo - _legFrom) * p;
         if (!done) return;
         _leg = Leg.None;
         if (leg == Leg.Burst) Fly();
         else Clean();
     }
 
-    /// <summary>Along a Catmull-Rom path of world points in the given time.</summary>
+    /// <summary>Along a Catmull-Rom path through world points in the given time, at even speed along its sampled length.</summary>
     public void Moving(Vector2 pos, float duration, ReadOnlySpan<Vector3> path)
     {
         Tween.Kill(_tran);
         _leg = Leg.None;
         _tran.LocalPosition = new Vector3(pos, 0f);
-        _tran.DoPath(path, duration, 10).SetEase(Ease.Linear).OnComplete(_onArrive!);
+        int samples = path.Length * PathSamples + 1;
+        if (_pathControl.Length < path.Length + 1) _pathControl = new Vector3[path.Length + 1];
+        if (_pathSamples.Length < samples)
+        {
+            _pathSamples = new Vector3[samples];
+            _pathLengths = new float[samples];
+        }
+        path.CopyTo(_pathControl.AsSpan(1));
+        _pathPoints = path.Length;
+        StartLeg(Leg.Path, path.Length > 0 ? path[^1] : _tran.Position, duration);
         if (anim != null) anim.Enabled = true;
+    }
+
+    // The bend from where the coin stands, sampled into a polyline with the length along it.
+    private void SamplePath()
+    {
+        var control = _pathControl;
+        control[0] = _legFrom;
+        int segments = _pathPoints;
+        int n = 0;
+        _pathSamples[n++] = control[0];
+        for (int s = 0; s < segments; s++)
+        {
+            var p0 = control[Math.Max(s - 1, 0)];
+            var p1 = control[s];
+            var p2 = control[s + 1];
+            var p3 = control[Math.Min(s + 2, segments)];
+            for (int k = 1; k <= PathSamples; k++)
+                _pathSamples[n++] = Vector3.CatmullRom(p0, p1, p2, p3, k / (float)PathSamples);
+        }
+        _pathLengths[0] = 0f;
+        for (int i = 1; i < n; i++) _pathLengths[i] = _pathLengths[i - 1] + Vector3.Distance(_pathSamples[i - 1], _pathSamples[i]);
+    }
+
+    // The point a share of the way along the sampled bend.
+    private Vector3 PathPoint(float fraction)
+    {
+        int count = _pathPoints * PathSamples + 1;
+        float total = _pathLengths[count - 1];
+        if (total <= 0f || count == 1) return _pathSamples[count - 1];
+        if (fraction <= 0f) return _pathSamples[0];
+        if (fraction >= 1f) return _pathSamples[count - 1];
+        float distance = fraction * total;
+        int index = Array.BinarySearch(_pathLengths, 0, count, distance);
+        if (index >= 0) return _pathSamples[index];
+        int hi = ~index;
+        int lo = hi - 1;
+        float span = _pathLengths[hi] - _pathLengths[lo];
+        float t = span > 0f ? (distance - _pathLengths[lo]) / span : 0f;
+        return Vector3.Lerp(_pathSamples[lo], _pathSamples[hi], t);
     }
 
     /// <summary>The gold one coin pays: its count × the battle's coin value × 0.45, halved while coin bullets are on.</summary>

@@ -278,6 +278,47 @@ public sealed class VirusBossTests : IDisposable
         Assert.Equal(1, atk.AtkIndex);
     }
 
+    // Each frame of the boss's attacks: the first hand's place and size and the marker's alpha, from the attack's entry.
+    private List<List<(Vector3 Hand, Vector3 Scale, byte Alpha)>> Attacks(BossSelfSpeed boss, float seconds, List<long>? bytes = null)
+    {
+        var attacks = new List<List<(Vector3, Vector3, byte)>>();
+        bool was = false;
+        long before;
+        for (int f = 0; f < (int)(seconds * 60f); f++)
+        {
+            before = GC.GetAllocatedBytesForCurrentThread();
+            Run(VirusField.Frame);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            bool atk = boss.CurrentStateName?.StartsWith("BossAtk_") == true;
+            if (atk && !was) attacks.Add(new());
+            if (atk)
+            {
+                attacks[^1].Add((boss.AtkHand[0].LocalPosition, boss.AtkHand[0].LocalScale, boss.ErrorRender!.Color.A));
+                if (bytes != null && attacks.Count == 3) bytes.Add(made);
+            }
+            was = atk;
+        }
+        return attacks;
+    }
+
+    [Fact]
+    public void TheSelfSpeedHandsThirdThrow_PlaysItsKeptTweensAgain_AllocatingNothing()
+    {
+        var boss = (BossSelfSpeed)Boss(VenomBoss.SelfSpeed);
+        var bytes = new List<long>();
+        var attacks = Attacks(boss, 25f, bytes);
+
+        Assert.True(attacks.Count >= 3, $"{attacks.Count} attacks");
+        // The first hand is thrown in the first and the third attack, the same way each time.
+        Assert.Equal(attacks[0].Count, attacks[2].Count);
+        Assert.Equal(attacks[0].Select(a => a.Alpha), attacks[2].Select(a => a.Alpha));
+        Assert.Equal(attacks[0].Select(a => a.Scale), attacks[2].Select(a => a.Scale));
+        Assert.Equal(attacks[0][0].Hand, attacks[2][0].Hand);
+        Assert.Equal(attacks[0][^1].Hand, attacks[2][^1].Hand);
+        Assert.Contains(attacks[0], a => a.Alpha == 255);
+        Assert.Equal(0, bytes.Sum());
+    }
+
     [Fact]
     public void TheShieldSkill_SendsItsNoticesAtTheWarningsEnd_AndAfterItsHold()
     {

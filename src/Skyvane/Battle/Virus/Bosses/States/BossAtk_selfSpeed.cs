@@ -20,6 +20,13 @@ public sealed class BossAtk_selfSpeed<T> : VirusBossAtk<T> where T : BossSelfSpe
     private Vector3[] _recoveryPos = Array.Empty<Vector3>();
     private FrameAnimator?[] _handAnim = Array.Empty<FrameAnimator?>();
 
+    // The tweens of each hand and the marker's blink, kept and played again at every throw; a killed one is made anew.
+    private Tween?[] _flingMove = Array.Empty<Tween?>(), _flingScale = Array.Empty<Tween?>();
+    private Tween?[] _backMove = Array.Empty<Tween?>(), _backScale = Array.Empty<Tween?>();
+    private Action[] _onBack = Array.Empty<Action>();
+    private Sequence? _blink;
+    private Action? _setOpaque;
+
     public int AtkIndex => atkIndex;
 
     /// <summary>Whether this entry's warning has been aimed.</summary>
@@ -33,9 +40,25 @@ public sealed class BossAtk_selfSpeed<T> : VirusBossAtk<T> where T : BossSelfSpe
         base.OnInit(fsm);
         _atkHand = fsm.owner.AtkHand;
         _handAnim = fsm.owner.handAnim;
-        _recoveryPos = new Vector3[_atkHand.Length];
-        for (int i = 0; i < _atkHand.Length; i++) _recoveryPos[i] = _atkHand[i].LocalPosition;
+        int hands = _atkHand.Length;
+        _recoveryPos = new Vector3[hands];
+        for (int i = 0; i < hands; i++) _recoveryPos[i] = _atkHand[i].LocalPosition;
+        _flingMove = new Tween?[hands];
+        _flingScale = new Tween?[hands];
+        _backMove = new Tween?[hands];
+        _backScale = new Tween?[hands];
+        _onBack = new Action[hands];
+        for (int i = 0; i < hands; i++)
+        {
+            int index = i;
+            _onBack[i] = () =>
+            {
+                _recoverToPos = true;
+                atkIndex = (index + 1) % _atkHand.Length;
+            };
+        }
     }
+
 
     protected override void SetPhases(T owner)
     {
@@ -52,14 +75,22 @@ public sealed class BossAtk_selfSpeed<T> : VirusBossAtk<T> where T : BossSelfSpe
         if (atkIndex < _handAnim.Length && _handAnim[atkIndex] != null) _handAnim[atkIndex]!.Enabled = true;
         PlaySound(ResourcePath.WARNING1);
         Tween.Kill(ErrorRender);
+        bool replay = _blink != null && _blink.IsActive;
+        if (replay) _blink!.Restart();
         var c = ErrorRender.Color;
         ErrorRender.Color = new Color(c.R, c.G, c.B, (byte)0);
-        var blink = Tween.Sequence();
-        blink.Append(ErrorRender.DoFade(1f, 0.2f));
-        for (int i = 0; i < 3; i++)
+        if (!replay)
         {
-            blink.Append(ErrorRender.DoFade(0f, 0.3f));
-            if (i < 2) blink.AppendCallback(() => SetOpaque(ErrorRender));
+            var marker = ErrorRender;
+            _setOpaque ??= () => SetOpaque(marker);
+            var blink = Tween.Sequence().SetAutoKill(false);
+            blink.Append(marker.DoFade(1f, 0.2f));
+            for (int i = 0; i < 3; i++)
+            {
+                blink.Append(marker.DoFade(0f, 0.3f));
+                if (i < 2) blink.AppendCallback(_setOpaque);
+            }
+            _blink = blink;
         }
         var leader = VirusBoss.LeaderPosition();
         if (leader != null) ErrorRender.Transform.Position = new Vector3(leader.Value, ErrorRender.Transform.Position.Z);
@@ -77,23 +108,22 @@ public sealed class BossAtk_selfSpeed<T> : VirusBossAtk<T> where T : BossSelfSpe
     {
         if (atkIndex < _handAnim.Length && _handAnim[atkIndex] != null) _handAnim[atkIndex]!.Enabled = false;
         if (_atkHand.Length == 0 || ErrorRender == null) return;
-        var hand = _atkHand[atkIndex];
+        int i = atkIndex;
+        var hand = _atkHand[i];
         var target = ErrorRender.Transform.Position;
-        hand.DoMove(new Vector3(target.X, target.Y, hand.Position.Z), 0.5f).SetEase(Ease.InExpo);
-        hand.DoScale(1.2f, 0.4f);
+        var end = new Vector3(target.X, target.Y, hand.Position.Z);
+        if (_flingMove[i]?.Replay(end) != true) _flingMove[i] = hand.DoMove(end, 0.5f).SetEase(Ease.InExpo).SetAutoKill(false);
+        if (_flingScale[i]?.Replay(new Vector3(1.2f)) != true) _flingScale[i] = hand.DoScale(1.2f, 0.4f).SetAutoKill(false);
         PlaySound(ResourcePath.RUSH);
     }
 
     public override void PlaySprintBackPos(T owner)
     {
         if (_atkHand.Length == 0) return;
-        int index = atkIndex;
-        var hand = _atkHand[index];
-        hand.DoScale(1f, 0.3f);
-        hand.DoLocalMove(_recoveryPos[index], 0.4f).SetEase(Ease.InExpo).OnComplete(() =>
-        {
-            _recoverToPos = true;
-            atkIndex = (index + 1) % _atkHand.Length;
-        });
+        int i = atkIndex;
+        var hand = _atkHand[i];
+        if (_backScale[i]?.Replay(Vector3.One) != true) _backScale[i] = hand.DoScale(1f, 0.3f).SetAutoKill(false);
+        if (_backMove[i]?.Replay(_recoveryPos[i]) != true)
+            _backMove[i] = hand.DoLocalMove(_recoveryPos[i], 0.4f).SetEase(Ease.InExpo).OnComplete(_onBack[i]).SetAutoKill(false);
     }
 }

@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using Skyvane.Core.Effects;
+using Skyvane.Engine.Host;
+using Skyvane.Engine.Logging;
+
+namespace Skyvane.Battle.Virus;
+
+/// <summary>
+/// The virus battle's pools filled as the battle starts, before its first frame, from what its level can have on
+/// screen at once: the viruses of its records and its boss, the coins, and the effects up to their caps. A warm
+/// battle then makes none of them while it is played.
+/// </summary>
+public static class VirusBattleReserve
+{
+    /// <summary>
+    /// Colliders live at once that the contact sweep is sized for. The autopilot's battles of levels 3 to 17 had at
+    /// most 62 (bullets, viruses, walls, the plane and its pickups); this is twice that.
+    /// </summary>
+    public const int LiveColliders = 124;
+
+    /// <summary>Milliseconds the last battle start spent filling the pools.</summary>
+    public static double LastMilliseconds { get; private set; }
+
+    public static void Fill(LevelBase? level)
+    {
+        long start = Stopwatch.GetTimestamp();
+        level?.Reserve();
+        CoinManager.Instance.ReserveCoins(bossLevel: level is LevelBoss);
+        EffectManager.Instance.ReserveActions();
+        GameLoop.Current.Physics.Reserve(LiveColliders);
+        LastMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        Log.Debug($"Virus battle pools reserved in {LastMilliseconds:0.0} ms");
+    }
+}
