@@ -26,8 +26,11 @@ public partial class VenomCommon : BarrierBase
     public const int KillShakeVibrato = 10;
     public const float KillShakeRandomness = 45f;
 
-    /// <summary>Kill shakes kept ready: kills this close together (0.15 s) overlap without making one.</summary>
-    public const int KillShakesKept = 8;
+    /// <summary>
+    /// Kill shakes kept ready, so that kills this close together (0.15 s) overlap without making one. The allocation
+    /// benchmark's seven battles had up to 9 at once (a chain of kills); this is 16.
+    /// </summary>
+    public const int KillShakesKept = 16;
 
     public const float SLOW_SPEED = 0.3f;
     public const float NORMAL_SPEED = 1.0f;

@@ -28,6 +28,7 @@ public static class VirusBattleReserve
         long start = Stopwatch.GetTimestamp();
         level?.Reserve();
         CoinManager.Instance.ReserveCoins(bossLevel: level is LevelBoss);
+        CoinManager.Instance.ReserveItems();
         EffectManager.Instance.ReserveActions();
         GameLoop.Current.Physics.Reserve(LiveColliders);
         UIViewManager.Instance.ReserveLayerShakes(GameGlobalData.LAYER_UI_20, VenomCommon.KillShakeSeconds,
