@@ -96,6 +96,7 @@ public sealed class HitMainEffect : HitEffect
         if (effect == null) return null;
         effect.SetParent(Parent);
         effect.GameObject.SetActive(false);
+        EffectManager.ReserveEmitters(effect);
         EffectManager.Instance.Withdraw(key, effect);
         return effect;
     }

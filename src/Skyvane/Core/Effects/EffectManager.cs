@@ -121,7 +121,15 @@ public sealed class EffectManager : Singleton<EffectManager>
             count++;
             effect.SetParent(parent);
             effect.GameObject.SetActive(false);
+            ReserveEmitters(effect);
         }
+    }
+
+    /// <summary>The effect's particle emitters given ahead the room their first play would make.</summary>
+    public static void ReserveEmitters(EffectBehaviour effect)
+    {
+        foreach (var emitter in effect.GameObject.GetComponentsInChildren<Engine.Effects.ParticleEmitter>(includeInactive: true))
+            emitter.Reserve();
     }
 
     /// <summary>Every registered effect action made up to its cap (<see cref="EffectAction.Reserve"/>).</summary>
