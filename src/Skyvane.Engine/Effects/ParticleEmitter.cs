@@ -322,6 +322,16 @@ public sealed class ParticleEmitter : Renderer
 
     internal int Capacity => _particles.Length;
 
+    /// <summary>
+    /// Makes ahead the room its first emission would make (the particles its bursts and rate can have alive, at
+    /// least 16, within <see cref="MaxParticles"/>), so that a first play allocates nothing. Room it has is kept.
+    /// </summary>
+    public void Reserve()
+    {
+        int size = Math.Min(Math.Max(0, MaxParticles), Math.Max(16, ExpectedAlive()));
+        if (_particles.Length < size) Array.Resize(ref _particles, size);
+    }
+
     private void SpawnOne()
     {
         int max = Math.Max(0, MaxParticles);

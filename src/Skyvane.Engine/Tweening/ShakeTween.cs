@@ -18,7 +18,7 @@ internal sealed class ShakeTween : Tween
     private Vector3 _start;
 
     public ShakeTween(TweenManager manager, object? target, Func<Vector3> getter, Action<Vector3> setter, float duration,
-        Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut)
+        Vector3 strength, int vibrato, float randomness, bool snapping, bool fadeOut, bool roll = true)
         : base(manager, duration, target, Ease.Linear)
     {
         ArgumentNullException.ThrowIfNull(getter);
@@ -29,7 +29,7 @@ internal sealed class ShakeTween : Tween
         _offsets = new Vector3[ShakesOf(vibrato, Duration) + 2];
         _randomness = Mathf.Clamp(randomness, 0f, 180f);
         _fadeOut = fadeOut;
-        Roll(strength);
+        if (roll) Roll(strength);
     }
 
     private static int ShakesOf(int vibrato, float duration) => Math.Max(1, (int)MathF.Round(Math.Max(vibrato, 1) * duration));

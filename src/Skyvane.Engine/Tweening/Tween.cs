@@ -132,6 +132,9 @@ public abstract class Tween
 
     internal void KillQuietly() => _killed = true;
 
+    // Finished without having played: a kept tween made ahead, waiting for a restart.
+    internal void Park() => _complete = true;
+
     /// <summary>
     /// A kept tween (no auto-kill) of a point or a scale played again towards a new end, as a tween made now would
     /// play: it reads its start when it next steps, and keeps its duration, delay, ease and callbacks. False when it
@@ -333,6 +336,11 @@ public abstract class Tween
         GameLoop.Current.Tweens.Shake(getter, setter, duration, strength, vibrato, randomness, snapping, fadeOut);
 
     /// <summary>A new empty sequence in the current loop.</summary>
+    /// <summary>A kept shake made ahead; see <see cref="TweenManager.KeptShake"/>.</summary>
+    public static Tween KeptShake(Func<Vector3> getter, Action<Vector3> setter, float duration, int vibrato,
+        float randomness, bool snapping = false, bool fadeOut = true) =>
+        GameLoop.Current.Tweens.KeptShake(getter, setter, duration, vibrato, randomness, snapping, fadeOut);
+
     public static Sequence Sequence() => GameLoop.Current.Tweens.Sequence();
 
     /// <summary>Kills every tween of the target (completing them first when asked); returns how many.</summary>

@@ -59,6 +59,19 @@ public sealed class TweenManager
         int vibrato = 10, float randomness = 90f, bool snapping = false, bool fadeOut = true) =>
         new ShakeTween(this, null, getter, setter, duration, strength, vibrato, randomness, snapping, fadeOut);
 
+    /// <summary>
+    /// A shake made ahead and kept (no auto-kill): finished before it has played, nothing written and no offsets
+    /// drawn. <see cref="Tween.Reshake"/> then <see cref="Tween.Restart"/> play it as a shake made at that moment.
+    /// </summary>
+    public Tween KeptShake(Func<Vector3> getter, Action<Vector3> setter, float duration, int vibrato, float randomness,
+        bool snapping, bool fadeOut)
+    {
+        var shake = new ShakeTween(this, null, getter, setter, duration, Vector3.Zero, vibrato, randomness, snapping, fadeOut, roll: false);
+        shake._autoKill = false;
+        shake.Park();
+        return shake;
+    }
+
     public Sequence Sequence() => new(this);
 
     /// <summary>Kills every top-level tween of the target, completing each first when asked; returns how many.</summary>

@@ -1,5 +1,7 @@
 using Microsoft.Xna.Framework;
+using Skyvane.Core.Effects;
 using Skyvane.Engine.Host;
+using Skyvane.Engine.Scene;
 
 namespace Skyvane.Battle.Player;
 
@@ -10,6 +12,14 @@ namespace Skyvane.Battle.Player;
 public sealed class HitMainEffect : HitEffect
 {
     public const int CountMax = 35;
+
+    /// <summary>
+    /// Pairs made ahead and held out of the pools until a hit would make a new pair. The allocation benchmark's
+    /// battles made up to 2 pairs after their warm-up; this is four times that.
+    /// </summary>
+    public const int SparePairs = 8;
+
+    private readonly Stack<EffectBehaviour> _spareMain = new(SparePairs), _spareLight = new(SparePairs);
 
     private readonly string _light = ResourcePath.HIT_EFFECT_ROOT + ResourcePath.HIT_MAIN_LIGHT;
     private readonly string _lightOrder = ResourcePath.HIT_MAIN_LIGHT;
@@ -28,12 +38,18 @@ public sealed class HitMainEffect : HitEffect
         {
             if (count >= countMax) count = Math.Min(count, effects.LiveCount(order));
             if (count >= countMax) return;
-            main = EffectManager.Instance.Spawn(order, path, Parent, int.MaxValue, ref count);
+            main = TakeSpare(_spareMain, order);
+            if (main != null) count++;
+            else main = EffectManager.Instance.Spawn(order, path, Parent, int.MaxValue, ref count);
             if (main == null) return;
             if (light == null)
             {
-                light = EffectManager.Instantiate(_light);
-                light?.SetParent(Parent);
+                light = TakeSpare(_spareLight, _lightOrder);
+                if (light == null)
+                {
+                    light = EffectManager.Instantiate(_light);
+                    light?.SetParent(Parent);
+                }
             }
         }
         else
@@ -53,11 +69,53 @@ public sealed class HitMainEffect : HitEffect
     }
 
     /// <summary>
-    /// Nothing made ahead: the sparks and their flashes are made in pairs as hits need them, and a spare flash made
-    /// ahead would show on a hit whose flash is still busy, which leaves it out.
+    /// <see cref="SparePairs"/> pairs made ahead and held out of the pools: a spare flash in the pool would show on a
+    /// hit whose flash is still busy, which leaves it out. A hit that would make a pair takes a held one instead, handed
+    /// in at the end of its pools and of the layer, where a new one would be.
     /// </summary>
     public override void Reserve()
     {
+        Prune(_spareMain);
+        Prune(_spareLight);
+        while (_spareMain.Count < SparePairs && count + _spareMain.Count < countMax)
+        {
+            var main = Hold(path, order);
+            if (main == null) return;
+            _spareMain.Push(main);
+            var light = Hold(_light, _lightOrder);
+            if (light != null) _spareLight.Push(light);
+        }
+        // Room in the pools for the held pairs, so that handing them in makes nothing either.
+        EffectManager.Instance.EnsureCapacity(order, count + _spareMain.Count);
+        EffectManager.Instance.EnsureCapacity(_lightOrder, count + _spareLight.Count);
+    }
+
+    private EffectBehaviour? Hold(string templatePath, string key)
+    {
+        var effect = EffectManager.Instantiate(templatePath);
+        if (effect == null) return null;
+        effect.SetParent(Parent);
+        effect.GameObject.SetActive(false);
+        EffectManager.ReserveEmitters(effect);
+        EffectManager.Instance.Withdraw(key, effect);
+        return effect;
+    }
+
+    // A held effect back in its pool and last in the layer, shown; none when none is left.
+    private static EffectBehaviour? TakeSpare(Stack<EffectBehaviour> spares, string key)
+    {
+        Prune(spares);
+        if (!spares.TryPop(out var effect)) return null;
+        EffectManager.Instance.Add(key, effect);
+        effect.tran.SetAsLastSibling();
+        effect.GameObject.SetActive(true);
+        return effect;
+    }
+
+    // Held effects destroyed meanwhile (a scene switch) are let go.
+    private static void Prune(Stack<EffectBehaviour> spares)
+    {
+        while (spares.TryPeek(out var top) && (!GameObject.IsAlive(top) || top.GameObject.IsPendingDestroy)) spares.Pop();
     }
 
     public override void Spawn(Vector3 pos)

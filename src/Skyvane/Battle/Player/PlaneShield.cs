@@ -18,6 +18,10 @@ public sealed class PlaneShield : GameBaseObject
 
     public SpriteRenderer? sprRenderer;
 
+    // The blink is one tween kept for the bubble and played again, with its steady wait, at every activation.
+    private Tween? _blink;
+    private Action? _hide;
+
     public void OnInit(Transform parent)
     {
         tran.SetParent(parent, false);
@@ -32,14 +36,22 @@ public sealed class PlaneShield : GameBaseObject
         GameGlobalData.isShield = true;
         GameObject.SetActive(true);
         if (sprRenderer == null) return;
+        sprRenderer.Color = Color.White;
+        if (_blink != null && _blink.IsActive && ReferenceEquals(_blink.Target, sprRenderer))
+        {
+            _blink.Restart();
+            return;
+        }
         sprRenderer.DoKill();
         sprRenderer.Color = Color.White;
-        sprRenderer.DoFade(0f, BlinkTime).SetDelay(SteadyTime).SetEase(Ease.Linear).SetLoops(BlinkLoops, LoopType.Yoyo).OnComplete(Hide);
+        _blink = sprRenderer.DoFade(0f, BlinkTime).SetDelay(SteadyTime).SetEase(Ease.Linear).SetLoops(BlinkLoops, LoopType.Yoyo)
+            .OnComplete(_hide ??= Hide).SetAutoKill(false);
     }
 
     public void OnStop()
     {
-        sprRenderer?.DoKill();
+        if (_blink != null && _blink.IsActive && ReferenceEquals(_blink.Target, sprRenderer)) _blink.Pause();
+        else sprRenderer?.DoKill();
         Hide();
     }
 

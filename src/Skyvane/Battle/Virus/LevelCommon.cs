@@ -201,10 +201,12 @@ public class LevelCommon : LevelBase
         _curLengh += RoundSize(_roundsIndex);
     }
 
+    // Boxed once: the tip's notification carries it at every last wave.
+    private static readonly object ShowTip = true;
+
     public virtual void EndRoundTips()
     {
-        Log.Debug("最后一波提示");
-        ApplicationFacade.Instance.SendNotification("BATTLE_VIEW_SHOWBOSSTIP", true);
+        ApplicationFacade.Instance.SendNotification("BATTLE_VIEW_SHOWBOSSTIP", ShowTip);
     }
 
     private int RoundSize(int index) => index >= 0 && index < _rounds.Length ? _rounds[index] : 0;

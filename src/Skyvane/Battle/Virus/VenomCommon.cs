@@ -21,6 +21,17 @@ namespace Skyvane.Battle.Virus;
 /// </summary>
 public partial class VenomCommon : BarrierBase
 {
+    /// <summary>The shake of the battle layer at every kill (its strength is the virus kind's).</summary>
+    public const float KillShakeSeconds = 0.15f;
+    public const int KillShakeVibrato = 10;
+    public const float KillShakeRandomness = 45f;
+
+    /// <summary>
+    /// Kill shakes kept ready, so that kills this close together (0.15 s) overlap without making one. The allocation
+    /// benchmark's seven battles had up to 9 at once (a chain of kills); this is 16.
+    /// </summary>
+    public const int KillShakesKept = 16;
+
     public const float SLOW_SPEED = 0.3f;
     public const float NORMAL_SPEED = 1.0f;
 
@@ -645,7 +656,8 @@ public partial class VenomCommon : BarrierBase
         if (GameGlobalData.HitCount == GameGlobalData.NeedHitCount) ApplicationFacade.Instance.SendNotification("GAME_SUCCESS");
         else CreateRandomItem(isDrop);
         float shake = _ballVO.Shake;
-        UIViewManager.Instance.LayerShake(GameGlobalData.LAYER_UI_20, 0.15f, new Vector3(shake, shake, 0f), 10, 45f, false);
+        UIViewManager.Instance.LayerShake(GameGlobalData.LAYER_UI_20, KillShakeSeconds, new Vector3(shake, shake, 0f),
+            KillShakeVibrato, KillShakeRandomness, false);
     }
 
     /// <summary>One coin-bullet coin per 0.1 s of hits while coin bullets are on.</summary>

@@ -1,5 +1,7 @@
 using System.Diagnostics;
 using Skyvane.Core.Effects;
+using Skyvane.Core.Views;
+using Skyvane.Data;
 using Skyvane.Engine.Host;
 using Skyvane.Engine.Logging;
 
@@ -26,8 +28,11 @@ public static class VirusBattleReserve
         long start = Stopwatch.GetTimestamp();
         level?.Reserve();
         CoinManager.Instance.ReserveCoins(bossLevel: level is LevelBoss);
+        CoinManager.Instance.ReserveItems();
         EffectManager.Instance.ReserveActions();
         GameLoop.Current.Physics.Reserve(LiveColliders);
+        UIViewManager.Instance.ReserveLayerShakes(GameGlobalData.LAYER_UI_20, VenomCommon.KillShakeSeconds,
+            VenomCommon.KillShakeVibrato, VenomCommon.KillShakeRandomness, fadeOut: false, VenomCommon.KillShakesKept);
         LastMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         Log.Debug($"Virus battle pools reserved in {LastMilliseconds:0.0} ms");
     }

@@ -19,6 +19,15 @@ public sealed class EffectManager : Singleton<EffectManager>
 
     public void Add(string order, EffectBehaviour effect) => ListOf(order).Add(effect);
 
+    /// <summary>Room in the key's list for <paramref name="count"/> effects.</summary>
+    public void EnsureCapacity(string order, int count) => ListOf(order).EnsureCapacity(count);
+
+    /// <summary>Takes the effect out of its key's list (its object stays), to be handed in again with <see cref="Add"/>.</summary>
+    public void Withdraw(string order, EffectBehaviour effect)
+    {
+        if (_poolDic.TryGetValue(order, out var list)) list.Remove(effect);
+    }
+
     /// <summary>The first idle (inactive) effect of the key, or none.</summary>
     public EffectBehaviour? GetEffect(string order)
     {
@@ -112,7 +121,15 @@ public sealed class EffectManager : Singleton<EffectManager>
             count++;
             effect.SetParent(parent);
             effect.GameObject.SetActive(false);
+            ReserveEmitters(effect);
         }
+    }
+
+    /// <summary>The effect's particle emitters given ahead the room their first play would make.</summary>
+    public static void ReserveEmitters(EffectBehaviour effect)
+    {
+        foreach (var emitter in effect.GameObject.GetComponentsInChildren<Engine.Effects.ParticleEmitter>(includeInactive: true))
+            emitter.Reserve();
     }
 
     /// <summary>Every registered effect action made up to its cap (<see cref="EffectAction.Reserve"/>).</summary>

@@ -173,13 +173,7 @@ public sealed class UIViewManager : Singleton<UIViewManager>
     {
         var tran = GetLayerTran(key);
         if (tran == null) return null;
-        if (!_layerShakes.TryGetValue(key, out var kept))
-        {
-            kept = new List<Tween>();
-            _layerShakes.Add(key, kept);
-        }
-        for (int i = kept.Count - 1; i >= 0; i--)
-            if (!kept[i].IsActive || !ReferenceEquals(kept[i].Target, tran)) kept.RemoveAt(i);
+        var kept = KeptShakes(key, tran);
         for (int i = 0; i < kept.Count; i++)
         {
             var shake = kept[i];
@@ -187,10 +181,44 @@ public sealed class UIViewManager : Singleton<UIViewManager>
             shake.Restart();
             return shake;
         }
-        var made = Tween.Shake(static () => Vector3.Zero, v => tran.LocalPosition = v, duration, strength, vibrato, randomness, false, fadeOut)
-            .SetTarget(tran).SetAutoKill(false);
+        var made = NewShake(tran, duration, strength, vibrato, randomness, fadeOut);
         kept.Add(made);
         return made;
+    }
+
+    // Apart, so that the setter's closure is made only when a shake is.
+    private static Tween NewShake(Transform tran, float duration, Vector3 strength, int vibrato, float randomness, bool fadeOut) =>
+        Tween.Shake(static () => Vector3.Zero, v => tran.LocalPosition = v, duration, strength, vibrato, randomness, false, fadeOut)
+            .SetTarget(tran).SetAutoKill(false);
+
+    /// <summary>
+    /// Makes the layer's kept shakes up to <paramref name="count"/> ahead, finished and with no offsets drawn, so that
+    /// as many overlapping <see cref="LayerShake(int, float, Vector3, int, float, bool)"/> calls of this shape make
+    /// no tween. They are taken in the order a shake made at that moment would have had.
+    /// </summary>
+    public void ReserveLayerShakes(int key, float duration, int vibrato, float randomness, bool fadeOut, int count)
+    {
+        var tran = GetLayerTran(key);
+        if (tran == null) return;
+        var kept = KeptShakes(key, tran);
+        while (kept.Count < count) kept.Add(KeptShake(tran, duration, vibrato, randomness, fadeOut));
+    }
+
+    private static Tween KeptShake(Transform tran, float duration, int vibrato, float randomness, bool fadeOut) =>
+        Tween.KeptShake(static () => Vector3.Zero, v => tran.LocalPosition = v, duration, vibrato, randomness, false, fadeOut)
+            .SetTarget(tran);
+
+    // The layer's kept shakes still alive on it, oldest first.
+    private List<Tween> KeptShakes(int key, Transform tran)
+    {
+        if (!_layerShakes.TryGetValue(key, out var kept))
+        {
+            kept = new List<Tween>();
+            _layerShakes.Add(key, kept);
+        }
+        for (int i = kept.Count - 1; i >= 0; i--)
+            if (!kept[i].IsActive || !ReferenceEquals(kept[i].Target, tran)) kept.RemoveAt(i);
+        return kept;
     }
 
     /// <summary>Shakes the layer's position; when done the layer is back at rest and the callback runs.</summary>

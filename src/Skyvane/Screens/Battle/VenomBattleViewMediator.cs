@@ -34,6 +34,7 @@ public sealed class VenomBattleViewMediator : Mediator
 
     private readonly BattleViewComponent? _view;
     private Tween? _pop;
+    private Tween? _lastWaveBg, _lastWaveTip;
     private readonly BattleHudItems _items;
     private bool _isBossLevel;
 
@@ -142,17 +143,25 @@ public sealed class VenomBattleViewMediator : Mediator
             return;
         }
         view.obj_lastObj?.SetActive(true);
-        BlinkLastWave(view.bg_commonImg);
-        BlinkLastWave(view.tips_commonImg);
+        _lastWaveBg = BlinkLastWave(view.bg_commonImg, _lastWaveBg);
+        _lastWaveTip = BlinkLastWave(view.tips_commonImg, _lastWaveTip);
     }
 
-    private static void BlinkLastWave(Image? image)
+    // Each image's blink is one tween kept for the battle view and played again from full alpha at every last wave.
+    private static Tween? BlinkLastWave(Image? image, Tween? kept)
     {
-        if (image == null) return;
-        Tween.Kill(image);
+        if (image == null) return kept;
         var c = image.Color;
+        if (kept != null && kept.IsActive && ReferenceEquals(kept.Target, image))
+        {
+            image.Color = new Color(c.R, c.G, c.B, (byte)255);
+            kept.Restart();
+            return kept;
+        }
+        Tween.Kill(image);
         image.Color = new Color(c.R, c.G, c.B, (byte)255);
-        image.DoFade(LastWaveAlpha, BattleHud.BlinkSeconds).SetLoops(BattleHud.BlinkLoops, LoopType.Yoyo).SetEase(Ease.InExpo);
+        return image.DoFade(LastWaveAlpha, BattleHud.BlinkSeconds).SetLoops(BattleHud.BlinkLoops, LoopType.Yoyo)
+            .SetEase(Ease.InExpo).SetAutoKill(false);
     }
 
     private void SetBossSkill(bool on)

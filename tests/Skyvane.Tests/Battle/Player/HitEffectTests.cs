@@ -1,6 +1,7 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
+using Skyvane.Core.Effects;
 using Skyvane.Engine.Effects;
 using Skyvane.Engine.Scene;
 
@@ -91,6 +92,40 @@ public sealed class HitEffectTests : IDisposable
         Assert.Equal(new Vector3(2f, 0f, 0f), Assert.Single(Showing(ResourcePath.HIT_EFFECT_0)).tran.LocalPosition);
         Assert.Equal(Vector3.Zero, Assert.Single(Showing(ResourcePath.HIT_MAIN_LIGHT)).tran.LocalPosition);
         Assert.Equal(1, EffectManager.Instance.LiveCount(ResourcePath.HIT_MAIN_LIGHT));
+    }
+
+    [Fact]
+    public void MainHitPairsHeldAhead_ShowAsNewPairsWould_AndTheHitsMakeNone()
+    {
+        var main = (EffectAction)Action(2);
+        main.Reserve();
+        Assert.Empty(Showing(ResourcePath.HIT_EFFECT_0));
+        Assert.Equal(0, EffectManager.Instance.LiveCount(ResourcePath.HIT_MAIN_LIGHT));
+        main.Spawn(Vector3.Zero, Color.White);
+        Assert.Single(Showing(ResourcePath.HIT_EFFECT_0))!.Clean();
+        // Idle sparks whose flash is still busy: still no flash for this hit.
+        main.Spawn(new Vector3(2f, 0f, 0f), Color.Blue);
+        Assert.Equal(Vector3.Zero, Assert.Single(Showing(ResourcePath.HIT_MAIN_LIGHT)).tran.LocalPosition);
+
+        // One new pair a frame, as a stream of hits makes them.
+        long bytes = 0;
+        for (int i = 0; i < 4; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            main.Spawn(new Vector3(i, 1f, 0f), Color.Red);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            _field.Step();
+        }
+
+        var sparks = Showing(ResourcePath.HIT_EFFECT_0);
+        var flashes = Showing(ResourcePath.HIT_MAIN_LIGHT);
+        Assert.Equal(5, sparks.Count);
+        Assert.Equal(5, flashes.Count);
+        // Each new pair is last in the layer, as a pair made then would be.
+        Assert.Equal(new Vector3(3f, 1f, 0f), WeaponField.Layer75.GetChild(WeaponField.Layer75.ChildCount - 1).LocalPosition);
+        Assert.Equal(5, EffectManager.Instance.LiveCount(ResourcePath.HIT_MAIN_LIGHT));
+        Assert.Equal(5, main.Count);
+        Assert.Equal(0L, bytes);
     }
 
     [Fact]

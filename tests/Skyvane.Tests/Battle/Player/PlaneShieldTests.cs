@@ -71,6 +71,39 @@ public sealed class PlaneShieldTests : IDisposable
         Assert.False(Shown);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheNextShield_BlinksTheSameFrames_WithoutAllocating(bool stoppedBefore)
+    {
+        List<float> Play(out long bytes)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Shield.OnPlay();
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var alphas = new List<float>(600);
+            for (int i = 0; i < 500; i++)
+            {
+                _battle.StepSeconds(1f / 60f);
+                alphas.Add(Shown ? Alpha : -1f);
+            }
+            return alphas;
+        }
+
+        var first = Play(out _);
+        if (stoppedBefore)
+        {
+            Shield.OnPlay();
+            _battle.StepSeconds(6f);
+            Shield.OnStop();
+        }
+        var second = Play(out long bytes);
+
+        Assert.Contains(-1f, first);
+        Assert.Equal(first, second);
+        Assert.Equal(0L, bytes);
+    }
+
     [Fact]
     public void Shield_SitsOnThePlaneAtSevenTenths()
     {

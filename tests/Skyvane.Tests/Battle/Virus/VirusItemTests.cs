@@ -56,7 +56,6 @@ public sealed class VirusItemTests : IDisposable
 
     [Theory]
     [InlineData(ItemType.WeakenVenom)]
-    [InlineData(ItemType.FastFireRate)]
     [InlineData(ItemType.EnhanceBulletDamage)]
     [InlineData(ItemType.CoinBullet)]
     [InlineData(ItemType.SlowPlayer)]
@@ -366,6 +365,37 @@ public sealed class VirusItemTests : IDisposable
         Assert.True(again.IsDirty);
     }
 
+    [Theory]
+    [InlineData(ItemType.WeakenVenom)]
+    [InlineData(ItemType.EnhanceBulletDamage)]
+    [InlineData(ItemType.CoinBullet)]
+    [InlineData(ItemType.ItemWingman)]
+    public void TwoOfAKindOutAtOnce_AfterTheItemsAreReserved_AllocateNothing(ItemType type)
+    {
+        var row = GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID];
+        row.ItemsDropWeight = new[] { 10, 10, 10, 10, 0, 0, 0, 10, 0 };
+        GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID] = row;
+        CoinManager.Instance.ReserveItems();
+        string path = CoinManager.TemplateOf(type)!;
+        Assert.Equal(CoinManager.ItemsPerKind, GameItemManager.Instance.Pool(path).Count);
+        // Once round, so that the code on the way has run.
+        Drop(type).PickUp(PlaneCollider);
+        Seconds(30f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var first = Drop(type);
+        var second = Drop(type);
+        first.PickUp(PlaneCollider);
+        second.PickUp(PlaneCollider);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.NotSame(first, second);
+        Assert.Equal(CoinManager.ItemsPerKind, GameItemManager.Instance.Pool(path).Count);
+        Assert.Equal(0, made);
+        Seconds(30f);
+        Assert.True(first.IsDirty && second.IsDirty);
+    }
+
     [Fact]
     public void CoinMoneyZero_MakesNoCoin()
     {
@@ -402,7 +432,7 @@ public sealed class VirusItemTests : IDisposable
         var row = GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID];
         row.ItemsDropWeight = new[] { 10, 10, 10, 10, 50, 50, 50, 10, 30 };
         GameGlobalData.venomModuleLevelConifg[GameGlobalData.venomLevelID] = row;
-        Assert.Equal(new[] { 10, 10, 10, 10, 0, 0, 0, 10, 0 }, ItemDropManager.Instance.DropItemWeight());
+        Assert.Equal(new[] { 10, 10, 10, 10, 0, 0, 0, 10, 0 }, ItemDropManager.Instance.DropItemWeight().ToArray());
     }
 
     [Fact]

@@ -181,6 +181,30 @@ public sealed class ScreenFrameworkTests : IDisposable
     }
 
     [Fact]
+    public void KillShakesKeptAhead_OverlapWithoutMakingATween_AndLeaveTheLayerAtRest()
+    {
+        var layer = Views.GetLayerTran(GameGlobalData.LAYER_UI_20)!;
+        Views.ReserveLayerShakes(GameGlobalData.LAYER_UI_20, 0.15f, 10, 45f, fadeOut: false, count: 4);
+        var strength = new Vector3(0.3f, 0.3f, 0f);
+        bool moved = false;
+        long bytes = 0;
+
+        for (int i = 0; i < 4; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Views.LayerShake(GameGlobalData.LAYER_UI_20, 0.15f, strength, 10, 45f, false);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+            _session.Loop.Step(1f / 60f);
+            moved |= layer.LocalPosition != Vector3.Zero;
+        }
+        _session.Loop.StepFrames(12);
+
+        Assert.True(moved);
+        Assert.Equal(Vector3.Zero, layer.LocalPosition);
+        Assert.Equal(0L, bytes);
+    }
+
+    [Fact]
     public void TheSecondLayerShake_PutsTheLayerBackAndCallsBackOnce()
     {
         var layer = Views.GetLayerTran(GameGlobalData.LAYER_UI_20)!;

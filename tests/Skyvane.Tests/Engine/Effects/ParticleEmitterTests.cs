@@ -237,6 +237,30 @@ public sealed class ParticleEmitterTests : IDisposable
         Assert.Equal(capacity, e.Capacity);
     }
 
+    [Theory]
+    [InlineData(40, 0f, 500, 40)]
+    [InlineData(40, 100f, 500, 60)]
+    [InlineData(300, 0f, 100, 100)]
+    [InlineData(3, 0f, 500, 16)]
+    public void AReservedEmitter_HasTheStoreItsFirstParticleWouldMake_AndPlaysWithoutAllocating(int burst, float rate, int max,
+        int capacity)
+    {
+        long bytes = 0;
+        var e = Burst(count: burst, lifetime: 0.5f, setup: p =>
+        {
+            p.RateOverTime = rate;
+            p.MaxParticles = max;
+            p.Reserve();
+            Assert.Equal(capacity, p.Capacity);
+            bytes = GC.GetAllocatedBytesForCurrentThread();
+        });
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+
+        Assert.True(e.ParticleCount > 0);
+        Assert.Equal(capacity, e.Capacity);
+        Assert.Equal(0L, bytes);
+    }
+
     [Fact]
     public void Emission_StopsAtMaxParticles()
     {

@@ -386,6 +386,41 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AShakeKeptAhead_WritesNothingUntilPlayed_ThenPlaysWhatANewShakeWouldPlay_WithoutAllocating()
+    {
+        List<Vector3> Play(bool ahead, out long bytes)
+        {
+            var loop = new GameLoop(new GameLoopOptions { Seed = 5 });
+            loop.MakeCurrent();
+            var values = new List<Vector3>(40);
+            Action<Vector3> write = x => values.Add(x);
+            Func<Vector3> rest = static () => Vector3.Zero;
+            var kept = ahead ? loop.Tweens.KeptShake(rest, write, 0.3f, 10, 45f, false, true) : null;
+            for (int i = 0; i < 10; i++) loop.Step(Frame);
+            Assert.Empty(values);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (kept != null)
+            {
+                Assert.True(kept.Reshake(new Vector3(3f, 2f, 0f), 10, 45f, true));
+                kept.Restart();
+            }
+            else loop.Tweens.Shake(rest, write, 0.3f, new Vector3(3f, 2f, 0f), 10, 45f, false, true);
+            for (int i = 0; i < 30; i++) loop.Step(Frame);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            loop.Release();
+            return values;
+        }
+
+        var fresh = Play(ahead: false, out _);
+        var ahead = Play(ahead: true, out long bytes);
+        _loop.MakeCurrent();
+
+        Assert.Contains(fresh, x => x.Length() > 1.5f);
+        Assert.Equal(fresh, ahead);
+        Assert.Equal(0L, bytes);
+    }
+
+    [Fact]
     public void Reshake_RefusesARunningShake_AnotherShape_AndATweenThatIsNoShake()
     {
         var v = Vector3.Zero;

@@ -115,6 +115,36 @@ public sealed class VenomHudTests : IDisposable
     }
 
     [Fact]
+    public void ALastWaveTipAgain_BlinksTheSameFrames_WithoutAllocating()
+    {
+        StartVirus();
+        Assert.False(VenomBattleViewMediator.VenomLevelStrip().isBoss);
+        var images = new[] { Hud.bg_commonImg!, Hud.tips_commonImg! };
+        int frames = (int)(BattleHud.BlinkSeconds * BattleHud.BlinkLoops * 60f) + 10;
+        object show = true;
+        byte[] Blink(out long bytes)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Send("BATTLE_VIEW_SHOWBOSSTIP", show);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            var alphas = new List<byte>();
+            for (int i = 0; i < frames; i++)
+            {
+                _field.Step();
+                foreach (var image in images) alphas.Add(image.Color.A);
+            }
+            return alphas.ToArray();
+        }
+
+        var first = Blink(out _);
+        var second = Blink(out long bytes);
+
+        Assert.Contains(first, a => a < 200);
+        Assert.Equal(first, second);
+        Assert.Equal(0L, bytes);
+    }
+
+    [Fact]
     public void AWarmCoinPickup_UpdatesTheGoldCounter_WithoutAllocating()
     {
         StartVirus();

@@ -42,11 +42,16 @@ public sealed class CoinManager : Singleton<CoinManager>
         }
     }
 
-    /// <summary>The kinds that may drop, in weight order, as a new list.</summary>
-    public static List<ItemType> ForwardItem() => new()
+    private static readonly ItemType[] Forward =
     {
         ItemType.WeakenVenom, ItemType.FastFireRate, ItemType.EnhanceBulletDamage, ItemType.CoinBullet, ItemType.ItemWingman,
     };
+
+    /// <summary>The kinds that may drop, in weight order, as a new list.</summary>
+    public static List<ItemType> ForwardItem() => new(Forward);
+
+    /// <summary>Whether the kind is one that may drop.</summary>
+    public static bool IsForward(ItemType type) => Array.IndexOf(Forward, type) >= 0;
 
     /// <summary>The template of an item kind (the wingman kind drops the shield); none for other kinds.</summary>
     public static string? TemplateOf(ItemType type) => type switch
@@ -107,6 +112,31 @@ public sealed class CoinManager : Singleton<CoinManager>
         int coins = MostCoinsPerKill * KillsInFlight + (bossLevel ? VirusBoss.CoinRings * VirusBoss.CoinsPerRing : 0);
         _gameItemMgr.Reserve(ResourcePath.FLOATCOIN, ResourcePath.FLOATCOIN, CoinLayer, coins);
         _gameItemMgr.Reserve(ResourcePath.NoAnimCoin, ResourcePath.NoAnimCoin, CoinLayer, CoinBulletShare * coins);
+    }
+
+    /// <summary>
+    /// Items of one kind out at once that the pools are filled for. The autopilot's seven battles of the allocation
+    /// benchmark had at most 2 of a kind out (drifting or in effect); this is one more.
+    /// </summary>
+    public const int ItemsPerKind = 3;
+
+    /// <summary>
+    /// Fills the item pools before a battle: <see cref="ItemsPerKind"/> of every kind the level drops, parked with
+    /// their timers made, so that drops and pickups in play make none.
+    /// </summary>
+    public void ReserveItems()
+    {
+        var weights = ItemDropManager.Instance.DropItemWeight();
+        for (int i = 0; i < weights.Length; i++)
+        {
+            if (weights[i] <= 0) continue;
+            string? path = TemplateOf((ItemType)(i + 1));
+            if (path == null) continue;
+            _gameItemMgr.Reserve(path, path, _gameItemMgr.ItemLayer, ItemsPerKind);
+            var pool = _gameItemMgr.Pool(path);
+            for (int k = 0; k < pool.Count; k++)
+                if (pool[k] is ItemBase { IsDirty: true } item && GameObject.IsAlive(item)) item.WarmTimers();
+        }
     }
 
     /// <summary>

@@ -17,6 +17,8 @@ public sealed class GameItemManager : Singleton<GameItemManager>
     }
 
     /// <summary>World layer 75, where items drift.</summary>
+    public Transform? ItemLayer => Parent;
+
     private Transform? Parent
     {
         get

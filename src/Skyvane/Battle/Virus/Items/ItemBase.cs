@@ -134,6 +134,25 @@ public abstract class ItemBase : VodozOzuvItem
         OnInit();
     }
 
+    /// <summary>
+    /// A parked item's life and effect timers made ahead and left stopped, so that its first drop and pickup start
+    /// them again instead of making them. Timers it already has are left alone.
+    /// </summary>
+    public void WarmTimers()
+    {
+        if (_lifeTimer == null)
+        {
+            _lifeTimer = Timer.Register(Life, _onAutoKill!, _onAutoKillUpdate, autoDestroyOwner: this);
+            _lifeTimer.Cancel();
+        }
+        if (_effectTimer == null)
+        {
+            _effectTimer = Timer.Register(EffectLength, _onTimeOut!, _onCountDown, autoDestroyOwner: this);
+            _effectDone = _onTimeOut;
+            _effectTimer.Cancel();
+        }
+    }
+
     /// <summary>The icon blinks, 0.17 s on and off, in the item's last 3 seconds.</summary>
     public virtual void AutoKillUpdate(float time)
     {

@@ -14,6 +14,8 @@ public sealed class ItemDropManager : Singleton<ItemDropManager>
     /// <summary>Extra drops per round set from the debug panel.</summary>
     public int TestNum;
 
+    private int[] _weights = Array.Empty<int>();
+
     private ItemDropManager()
     {
     }
@@ -32,14 +34,16 @@ public sealed class ItemDropManager : Singleton<ItemDropManager>
     }
 
     /// <summary>The row's weight per item kind (entry k − 1 for kind k), those of kinds that never drop set to 0.</summary>
-    public int[] DropItemWeight()
+    /// The answer is written into a buffer kept here, valid until the next call.
+    public ReadOnlySpan<int> DropItemWeight()
     {
         var source = CurrentRow().ItemsDropWeight ?? Array.Empty<int>();
-        var weights = (int[])source.Clone();
+        if (_weights.Length != source.Length) _weights = new int[source.Length];
+        var weights = _weights;
+        source.CopyTo(weights, 0);
         if (GameGlobalData.levelFailCount < DropCount) return weights;
-        var forward = CoinManager.ForwardItem();
         for (int i = 0; i < weights.Length; i++)
-            if (!forward.Contains((CoinManager.ItemType)(i + 1))) weights[i] = 0;
+            if (!CoinManager.IsForward((CoinManager.ItemType)(i + 1))) weights[i] = 0;
         return weights;
     }
 

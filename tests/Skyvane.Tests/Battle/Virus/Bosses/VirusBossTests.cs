@@ -4,6 +4,7 @@ using Skyvane.Battle.Player;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Engine.Mvc;
+using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Scene;
 using Skyvane.Tests.Core;
 using VodozOzuv.Framework.Fsm;
@@ -279,7 +280,8 @@ public sealed class VirusBossTests : IDisposable
     }
 
     // Each frame of the boss's attacks: the first hand's place and size and the marker's alpha, from the attack's entry.
-    private List<List<(Vector3 Hand, Vector3 Scale, byte Alpha)>> Attacks(BossSelfSpeed boss, float seconds, List<long>? bytes = null)
+    private List<List<(Vector3 Hand, Vector3 Scale, byte Alpha)>> Attacks(BossSelfSpeed boss, float seconds, List<long>? bytes = null,
+        int counted = 3)
     {
         var attacks = new List<List<(Vector3, Vector3, byte)>>();
         bool was = false;
@@ -294,7 +296,7 @@ public sealed class VirusBossTests : IDisposable
             if (atk)
             {
                 attacks[^1].Add((boss.AtkHand[0].LocalPosition, boss.AtkHand[0].LocalScale, boss.ErrorRender!.Color.A));
-                if (bytes != null && attacks.Count == 3) bytes.Add(made);
+                if (bytes != null && attacks.Count == counted) bytes.Add(made);
             }
             was = atk;
         }
@@ -316,6 +318,31 @@ public sealed class VirusBossTests : IDisposable
         Assert.Equal(attacks[0][0].Hand, attacks[2][0].Hand);
         Assert.Equal(attacks[0][^1].Hand, attacks[2][^1].Hand);
         Assert.Contains(attacks[0], a => a.Alpha == 255);
+        Assert.Equal(0, bytes.Sum());
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
+    {
+        var boss = (BossSelfSpeed)Make((LevelCommon)_help.CurrentLevel!, VenomBoss.SelfSpeed);
+        boss.SetParent(_field.Layer);
+        boss.WarmUp(4);
+        GameGlobalData.NeedHitCount += 1;
+        GameGlobalData.BossIsDie = false;
+        boss.Init(1000f);
+        // Out of reach of the hands: a plane struck for the first time is counted apart.
+        PlayerManager.Instance.Leader!.GetComponent<Collider2D>()!.Enabled = false;
+        var bytes = new List<long>();
+        var attacks = Attacks(boss, 25f, bytes, attack);
+
+        Assert.True(attacks.Count >= 3, $"{attacks.Count} attacks");
+        Assert.Equal(attacks[0].Select(a => a.Alpha), attacks[2].Select(a => a.Alpha));
+        Assert.Equal(attacks[0].Select(a => a.Scale), attacks[2].Select(a => a.Scale));
+        Assert.Equal(attacks[0][^1].Hand, attacks[2][^1].Hand);
+        Assert.Contains(attacks[0], a => a.Scale.X > 1.1f);
+        Assert.NotEmpty(bytes);
         Assert.Equal(0, bytes.Sum());
     }
 
