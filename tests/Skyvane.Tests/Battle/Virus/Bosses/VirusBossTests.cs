@@ -321,19 +321,26 @@ public sealed class VirusBossTests : IDisposable
         Assert.Equal(0, bytes.Sum());
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
+    // A boss made and warmed as the battle's reservation does, then started; the plane is out of reach of its attacks,
+    // as a plane struck for the first time is counted apart.
+    private VirusBoss WarmedBoss(VenomBoss kind)
     {
-        var boss = (BossSelfSpeed)Make((LevelCommon)_help.CurrentLevel!, VenomBoss.SelfSpeed);
+        var boss = Make((LevelCommon)_help.CurrentLevel!, kind);
         boss.SetParent(_field.Layer);
         boss.WarmUp(4);
         GameGlobalData.NeedHitCount += 1;
         GameGlobalData.BossIsDie = false;
         boss.Init(1000f);
-        // Out of reach of the hands: a plane struck for the first time is counted apart.
         PlayerManager.Instance.Leader!.GetComponent<Collider2D>()!.Enabled = false;
+        return boss;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
+    {
+        var boss = (BossSelfSpeed)WarmedBoss(VenomBoss.SelfSpeed);
         var bytes = new List<long>();
         var attacks = Attacks(boss, 25f, bytes, attack);
 
@@ -374,14 +381,7 @@ public sealed class VirusBossTests : IDisposable
     [Fact]
     public void AWarmedMissileBoss_FiresItsFirstMissileAgain_PlayingTheSameFrames_AllocatingNothing()
     {
-        var boss = (BossMissile)Make((LevelCommon)_help.CurrentLevel!, VenomBoss.Missile);
-        boss.SetParent(_field.Layer);
-        boss.WarmUp(4);
-        GameGlobalData.NeedHitCount += 1;
-        GameGlobalData.BossIsDie = false;
-        boss.Init(1000f);
-        // Out of reach of the missiles: a plane struck for the first time is counted apart.
-        PlayerManager.Instance.Leader!.GetComponent<Collider2D>()!.Enabled = false;
+        var boss = (BossMissile)WarmedBoss(VenomBoss.Missile);
         var bytes = new List<long>();
         var attacks = MissileAttacks(boss, 25f, bytes, 3);
 
