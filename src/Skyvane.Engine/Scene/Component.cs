@@ -178,6 +178,28 @@ public abstract class Component
         return coroutine;
     }
 
+    /// <summary>
+    /// Starts a kept routine object again with a fresh <paramref name="routine"/>, as <see cref="StartCoroutine"/>
+    /// would start a new one, without making one: a routine that restarts often keeps its object. A routine still
+    /// running is stopped first. The kept object must be one this component started.
+    /// </summary>
+    public Coroutine RestartCoroutine(Coroutine kept, IEnumerator routine)
+    {
+        ArgumentNullException.ThrowIfNull(kept);
+        ArgumentNullException.ThrowIfNull(routine);
+        if (kept.Owner != this) throw new ArgumentException("The routine belongs to another component.", nameof(kept));
+        StopCoroutine(kept);
+        kept.Rewind(routine);
+        if (!GameObject.ActiveInHierarchy || _destroyed)
+        {
+            kept.Finished = true;
+            return kept;
+        }
+        (_coroutines ??= new List<Coroutine>()).Add(kept);
+        GameObject.Graph?.Coroutines.Start(kept);
+        return kept;
+    }
+
     public void StopCoroutine(Coroutine? coroutine)
     {
         if (coroutine == null || coroutine.Owner != this) return;

@@ -17,6 +17,21 @@ public sealed class Coroutine
 
     public bool Finished { get; internal set; }
 
+    /// <summary>The runner that holds it in one of its lists (a stopped routine stays there until that runner's next pass).</summary>
+    internal CoroutineRunner? ListedIn;
+
+    /// <summary>Clears the stack and the waits and takes <paramref name="routine"/> as the routine to run.</summary>
+    internal void Rewind(IEnumerator routine)
+    {
+        Stack.Clear();
+        Stack.Push(routine);
+        Finished = false;
+        WaitUntilTime = 0;
+        WaitRealtime = false;
+        WaitingEndOfFrame = false;
+        WaitCondition = null;
+    }
+
     /// <summary>Frame during which the routine was started; it first resumes on a later frame.</summary>
     internal int StartFrame;
 

@@ -24,7 +24,10 @@ internal sealed class CoroutineRunner
     {
         coroutine.StartFrame = _time.FrameCount;
         Advance(coroutine);
-        if (!coroutine.Finished) _started.Add(coroutine);
+        // A kept routine restarted before the runner dropped it keeps its place; it waits for the next frame all the same.
+        if (coroutine.Finished || coroutine.ListedIn == this) return;
+        coroutine.ListedIn = this;
+        _started.Add(coroutine);
     }
 
     /// <summary>Resumes the routines whose wait is over; routines started since the last pass join from the next one.</summary>
@@ -44,12 +47,13 @@ internal sealed class CoroutineRunner
         {
             var c = _running[i];
             if (c.Finished) continue;
+            if (c.StartFrame >= frame) continue;
             if (c.WaitingEndOfFrame) continue;
             if (!IsReady(c)) continue;
             Advance(c);
         }
-        _running.RemoveAll(static c => c.Finished);
-        _started.RemoveAll(static c => c.Finished);
+        _running.RemoveAll(Drop);
+        _started.RemoveAll(Drop);
     }
 
     /// <summary>Resumes the routines that waited for the end of the frame.</summary>
@@ -73,6 +77,13 @@ internal sealed class CoroutineRunner
             if (!c.Finished && c.WaitingEndOfFrame) _endOfFrame.Add(c);
         }
     }
+
+    private static readonly Predicate<Coroutine> Drop = static c =>
+    {
+        if (!c.Finished) return false;
+        c.ListedIn = null;
+        return true;
+    };
 
     private bool IsReady(Coroutine c)
     {

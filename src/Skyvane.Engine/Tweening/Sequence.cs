@@ -145,6 +145,20 @@ public sealed class Sequence : Tween
         ResetProgress();
     }
 
+    internal override void Renew()
+    {
+        base.Renew();
+        for (int i = 0; i < _items.Count; i++)
+        {
+            var item = _items[i];
+            item.Tween?.Renew();
+            item.State = NotStarted;
+            _items[i] = item;
+        }
+        _time = 0f;
+        _lastLoop = 0;
+    }
+
     /// <summary>Back to time 0, the latest items first so the earliest start values are the ones left standing.</summary>
     private void RewindItems()
     {

@@ -151,6 +151,27 @@ public abstract class Tween
         return true;
     }
 
+    /// <summary>
+    /// A kept tween or sequence (no auto-kill) played again to the same ends, as one made now would play: each tween
+    /// reads its start when it next steps. False when it was killed or is a step of a sequence.
+    /// </summary>
+    public bool Replay()
+    {
+        if (_killed || _parent != null) return false;
+        Renew();
+        _delayElapsed = 0f;
+        _playing = true;
+        return true;
+    }
+
+    /// <summary>Progress cleared and the start to be read again, nothing applied.</summary>
+    internal virtual void Renew()
+    {
+        ResetProgress();
+        _startedUp = false;
+        _started = false;
+    }
+
     private protected virtual bool TryRetarget(Vector3 endValue) => false;
 
     /// <summary>

@@ -82,8 +82,12 @@ public sealed class Player : RoleBase
 
     // Guns.
     private PlayerVO _playerVO;
-    private WaitForSeconds? _waitForSeconds;
+    private readonly WaitForSeconds _waitForSeconds = new(ShooterChange.SlowestFireSpeedMax);
+    private bool _hasWait;
     public bool CurIsFire;
+    private PlayerFireRoutine? _fireRoutine;
+    private Coroutine? _fireCoroutine;
+    private readonly Shooter?[] _keptShooters = new Shooter?[(int)ShooterType.Thunder + 1];
     private Weapon?[] _weapons = new Weapon?[2];
     private bool _isShootWeapon;
     private bool _hasDefault = true;
@@ -156,11 +160,27 @@ public sealed class Player : RoleBase
         _tran.LocalPosition = Condition.planeInitPos;
     }
 
+    /// <summary>
+    /// As a role's, except that a change of gun takes the shooter this plane made before for the type, set up afresh
+    /// (fast fire switches between two guns at every pickup and time-out).
+    /// </summary>
     public override void SetShooter(ShooterVO vo, bool isChange)
     {
-        base.SetShooter(vo, isChange);
+        int type = (int)vo.Type;
+        var kept = isChange && type >= 0 && type < _keptShooters.Length ? _keptShooters[type] : null;
+        if (kept != null)
+        {
+            kept.Init(vo, _shooterTran);
+            _shooter = kept;
+        }
+        else
+        {
+            base.SetShooter(vo, isChange);
+            if (isChange && _shooter != null && type >= 0 && type < _keptShooters.Length) _keptShooters[type] = _shooter;
+        }
         _playerVO.shooter = vo;
-        _waitForSeconds = new WaitForSeconds(_shooter?.distance ?? ShooterChange.SlowestFireSpeedMax);
+        _waitForSeconds.Seconds = _shooter?.distance ?? ShooterChange.SlowestFireSpeedMax;
+        _hasWait = true;
     }
 
     /// <summary>On while the game is playing: shows the muzzle and starts the fire routine. Anything else stops every routine.</summary>
@@ -169,7 +189,10 @@ public sealed class Player : RoleBase
         if (isShooting && GameGlobalData.GameState == GameState.Gaming)
         {
             objFire?.SetActive(true);
-            StartCoroutine(FireRoutine());
+            // Already firing: a new routine would end at its first step.
+            if (CurIsFire) return;
+            var routine = (_fireRoutine ??= new PlayerFireRoutine(this)).Rewind();
+            _fireCoroutine = _fireCoroutine == null ? StartCoroutine(routine) : RestartCoroutine(_fireCoroutine, routine);
             return;
         }
         CurIsFire = false;
@@ -556,15 +579,11 @@ public sealed class Player : RoleBase
         if (!GameObject.ActiveInHierarchy) CurIsFire = false;
     }
 
-    private IEnumerator FireRoutine()
+    /// <summary>One volley of the gun; the fire routine then waits what this returns (a frame before any gun is set).</summary>
+    internal WaitForSeconds? FireVolley()
     {
-        if (CurIsFire) yield break;
-        CurIsFire = true;
-        while (true)
-        {
-            _shooter?.Fire();
-            yield return _waitForSeconds;
-        }
+        _shooter?.Fire();
+        return _hasWait ? _waitForSeconds : null;
     }
 
     // Step 1a of a press: the plane's target from where it stands, the reference from the pointer.

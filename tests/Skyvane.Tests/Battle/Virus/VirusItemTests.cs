@@ -397,6 +397,31 @@ public sealed class VirusItemTests : IDisposable
     }
 
     [Fact]
+    public void FastFire_TakenAndRunOutOnceWarm_SwitchesTheKeptGunsAndRoutine_AllocatingNothing()
+    {
+        var leader = PlayerManager.Instance.Leader!;
+        PlayerManager.Instance.SetTouchState(true, false);
+        Assert.True(leader.CurIsFire);
+        // Once round, so that both guns have been made and the code on the way has run.
+        Drop(ItemType.FastFireRate).PickUp(PlaneCollider);
+        Seconds(30f);
+        var normal = leader.shooter;
+        Assert.IsType<ShooterChange>(normal);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Drop(ItemType.FastFireRate).PickUp(PlaneCollider);
+        var super = leader.shooter;
+        // The fast fire's time, its run-out and the normal gun again.
+        Seconds(30f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.IsType<ShooterSuper>(super);
+        Assert.Same(normal, leader.shooter);
+        Assert.True(leader.CurIsFire);
+    }
+
+    [Fact]
     public void CoinMoneyZero_MakesNoCoin()
     {
         CoinManager.Instance.SpawnCoinBulletCoin(0, Vector2.Zero);

@@ -75,6 +75,72 @@ public class CoroutineTests
         Assert.True(count[0] > 30);
     }
 
+    // A routine object that can start again from the top: each step logs the frame it ran on, then waits a frame.
+    private sealed class FrameLog : IEnumerator
+    {
+        private readonly GameLoop _loop;
+        public readonly List<int> Frames = new(64);
+
+        public FrameLog(GameLoop loop) => _loop = loop;
+
+        public object? Current => null;
+
+        public bool MoveNext()
+        {
+            Frames.Add(_loop.Time.FrameCount);
+            return Frames.Count < 4;
+        }
+
+        public void Reset() => Frames.Clear();
+    }
+
+    // Stopped and restarted in one frame (the runner still holds it), after it ran out, or stopped a frame before.
+    [Theory]
+    [InlineData("same frame")]
+    [InlineData("after its end")]
+    [InlineData("a frame after stopping")]
+    public void ARestartedRoutine_RunsAsANewOne_WithoutAllocating(string when)
+    {
+        using var loop = new GameLoop(new GameLoopOptions { Clock = new FakeClock() });
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var routine = new FrameLog(loop);
+        var kept = runner.StartCoroutine(routine);
+        loop.StepFrames(when == "after its end" ? 6 : 2);
+        runner.StopCoroutine(kept);
+        if (when == "a frame after stopping") loop.Step(1f / 60f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        routine.Reset();
+        var again = runner.RestartCoroutine(kept, routine);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int start = loop.Time.FrameCount;
+        loop.StepFrames(6);
+
+        Assert.Same(kept, again);
+        Assert.Equal(0, bytes);
+        Assert.Equal(new[] { start, start + 1, start + 2, start + 3 }, routine.Frames);
+        Assert.True(kept.Finished);
+    }
+
+    [Fact]
+    public void RestartingARunningRoutine_StopsItFirst_AndTheStopLeavesItStopped()
+    {
+        using var loop = new GameLoop(new GameLoopOptions { Clock = new FakeClock() });
+        var runner = new GameObject("r").AddComponent<Runner>();
+        var routine = new FrameLog(loop);
+        var kept = runner.StartCoroutine(routine);
+        loop.Step(1f / 60f);
+        routine.Reset();
+        runner.RestartCoroutine(kept, routine);
+        loop.Step(1f / 60f);
+        runner.StopAllCoroutines();
+        loop.StepFrames(4);
+
+        Assert.Equal(2, routine.Frames.Count);
+        Assert.True(kept.Finished);
+        Assert.Throws<ArgumentException>(() => new GameObject("o").AddComponent<Runner>().RestartCoroutine(kept, routine));
+    }
+
     [Fact]
     public void Routine_StopsWhenItsObjectIsDeactivated()
     {

@@ -467,6 +467,50 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AKeptSequence_ReplayedFromWhereItsTargetNowIs_PlaysWhatANewOneWouldPlay_AndAllocatesNothing()
+    {
+        int done = 0;
+        Action count = () => done++;
+        Sequence Squash(Transform t)
+        {
+            var s = _loop.Tweens.Sequence().SetAutoKill(false);
+            s.Append(t.DoScaleY(0.8f, 0.2f));
+            s.Join(t.DoScaleX(1.4f, 0.2f).SetLoops(2, LoopType.Yoyo));
+            s.Append(t.DoMoveX(2f, 0.1f));
+            return s;
+        }
+        var fresh = NewTransform("fresh");
+        var kept = NewTransform("kept");
+        var squash = Squash(kept).OnComplete(count);
+        Frames(40);
+        // Somewhere else than where the first play started.
+        kept.LocalScale = new Vector3(0.5f, 2f, 1f);
+        kept.Position = new Vector3(-1f, 0f, 0f);
+        fresh.LocalScale = kept.LocalScale;
+        fresh.Position = kept.Position;
+        Squash(fresh);
+
+        var frames = new List<(Vector3 Fresh, Vector3 Kept, Vector3 FreshAt, Vector3 KeptAt)>(40);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(squash.Replay());
+        for (int i = 0; i < 40; i++)
+        {
+            _loop.Step(Frame);
+            frames.Add((fresh.LocalScale, kept.LocalScale, fresh.Position, kept.Position));
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(frames, f =>
+        {
+            Assert.Equal(f.Fresh, f.Kept);
+            Assert.Equal(f.FreshAt, f.KeptAt);
+        });
+        Assert.Equal(new Vector3(0.5f, 0.8f, 1f), kept.LocalScale);
+        Assert.Equal(2, done);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void Replay_RefusesAKilledTween_ASequencesStep_AndATweenOfNoPoint()
     {
         var t = NewTransform();
@@ -476,6 +520,8 @@ public sealed class TweenTests : IDisposable
         var step = t.DoScale(2f, 0.1f);
         _loop.Tweens.Sequence().Append(step);
         Assert.False(step.Replay(Vector3.Zero));
+        Assert.False(step.Replay());
+        Assert.False(killed.Replay());
         var axis = t.DoMoveX(3f, 0.1f).SetAutoKill(false);
         Frames(10);
         Assert.False(axis.Replay(Vector3.Zero));

@@ -321,19 +321,26 @@ public sealed class VirusBossTests : IDisposable
         Assert.Equal(0, bytes.Sum());
     }
 
-    [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
+    // A boss made and warmed as the battle's reservation does, then started; the plane is out of reach of its attacks,
+    // as a plane struck for the first time is counted apart.
+    private VirusBoss WarmedBoss(VenomBoss kind)
     {
-        var boss = (BossSelfSpeed)Make((LevelCommon)_help.CurrentLevel!, VenomBoss.SelfSpeed);
+        var boss = Make((LevelCommon)_help.CurrentLevel!, kind);
         boss.SetParent(_field.Layer);
         boss.WarmUp(4);
         GameGlobalData.NeedHitCount += 1;
         GameGlobalData.BossIsDie = false;
         boss.Init(1000f);
-        // Out of reach of the hands: a plane struck for the first time is counted apart.
         PlayerManager.Instance.Leader!.GetComponent<Collider2D>()!.Enabled = false;
+        return boss;
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
+    {
+        var boss = (BossSelfSpeed)WarmedBoss(VenomBoss.SelfSpeed);
         var bytes = new List<long>();
         var attacks = Attacks(boss, 25f, bytes, attack);
 
@@ -342,6 +349,51 @@ public sealed class VirusBossTests : IDisposable
         Assert.Equal(attacks[0].Select(a => a.Scale), attacks[2].Select(a => a.Scale));
         Assert.Equal(attacks[0][^1].Hand, attacks[2][^1].Hand);
         Assert.Contains(attacks[0], a => a.Scale.X > 1.1f);
+        Assert.NotEmpty(bytes);
+        Assert.Equal(0, bytes.Sum());
+    }
+
+    // Each frame of the missile boss's attacks: the first missile's place and size, the first stripe's alpha and width.
+    private List<List<(Vector3 Missile, Vector3 Scale, byte Alpha, float Width)>> MissileAttacks(BossMissile boss, float seconds,
+        List<long> bytes, int counted)
+    {
+        var attacks = new List<List<(Vector3, Vector3, byte, float)>>();
+        bool was = false;
+        for (int f = 0; f < (int)(seconds * 60f); f++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            Run(VirusField.Frame);
+            long made = GC.GetAllocatedBytesForCurrentThread() - before;
+            bool atk = boss.CurrentStateName?.StartsWith("BossAtk_") == true;
+            if (atk && !was) attacks.Add(new());
+            if (atk)
+            {
+                var stripe = boss.ErrorRenders[0]!;
+                var missile = boss.AtkMissiles[0];
+                attacks[^1].Add((missile.LocalPosition, missile.LocalScale, stripe.Color.A, stripe.Transform.LocalScale.X));
+                if (attacks.Count == counted) bytes.Add(made);
+            }
+            was = atk;
+        }
+        return attacks;
+    }
+
+    [Fact]
+    public void AWarmedMissileBoss_FiresItsFirstMissileAgain_PlayingTheSameFrames_AllocatingNothing()
+    {
+        var boss = (BossMissile)WarmedBoss(VenomBoss.Missile);
+        var bytes = new List<long>();
+        var attacks = MissileAttacks(boss, 25f, bytes, 3);
+
+        Assert.True(attacks.Count >= 3, $"{attacks.Count} attacks");
+        // The first missile flies in the first and the third attack, the same way each time. Its stripe widens only the
+        // first time: nothing narrows it again before the battle ends.
+        Assert.Equal(attacks[0].Select(a => (a.Missile, a.Scale, a.Alpha)), attacks[2].Select(a => (a.Missile, a.Scale, a.Alpha)));
+        Assert.Contains(attacks[0], a => a.Width < 0.5f);
+        Assert.All(attacks[2], a => Assert.Equal(1f, a.Width));
+        Assert.Contains(attacks[0], a => a.Scale.X > 1.3f);
+        Assert.Contains(attacks[0], a => a.Alpha == 255);
+        Assert.Contains(attacks[0], a => a.Missile.Y < -10f);
         Assert.NotEmpty(bytes);
         Assert.Equal(0, bytes.Sum());
     }

@@ -46,6 +46,7 @@ public sealed class BossAtk_Missile<T> : VirusBossAtk<T> where T : BossMissile
         for (int i = 0; i < _atkHand.Length; i++) _recoveryPos[i] = _atkHand[i].LocalPosition;
         _stripes = fsm.owner.ErrorRenders;
         _weiqi = fsm.owner.weiqi;
+        fsm.owner.SetCharged(() => isMove = true);
     }
 
     protected override void SetPhases(T owner)
@@ -66,32 +67,44 @@ public sealed class BossAtk_Missile<T> : VirusBossAtk<T> where T : BossMissile
         var stripe = _stripes[atkIndex];
         if (stripe == null) return;
         PlaySound(ResourcePath.WARNING1);
-        Tween.Kill(stripe);
-        Tween.Kill(stripe.Transform);
-        stripe.DoFade(1f, 0.4f).SetLoops(4, LoopType.Yoyo);
         int index = atkIndex;
-        stripe.Transform.DoScaleX(1f, 0.5f).OnComplete(() =>
-        {
-            if (index < _weiqi.Length) _weiqi[index]?.SetActive(true);
-        });
+        owner.EnsureLanes();
+        if (owner.StripeFade[index]?.Replay() != true) owner.StripeFade[index] = Fade(stripe);
+        if (owner.StripeWiden[index]?.Replay() != true) owner.StripeWiden[index] = Widen(stripe, owner.OnWidened[index]);
         _isAimed = true;
     }
 
-    public override void PlaySprintSkill(T owner)
+    /// <summary>The stripe's blink, kept: up to opaque in 0.4 s and back, twice.</summary>
+    public static Tween Fade(SpriteRenderer stripe) => stripe.DoFade(1f, 0.4f).SetLoops(4, LoopType.Yoyo).SetAutoKill(false);
+
+    /// <summary>The stripe widening to the lane in 0.5 s, kept; at its end the exhaust comes on.</summary>
+    public static Tween Widen(SpriteRenderer stripe, Action widened) =>
+        stripe.Transform.DoScaleX(1f, 0.5f).SetAutoKill(false).OnComplete(widened);
+
+    /// <summary>The missile's charge, kept: a squash and a stretch, then the flight starts.</summary>
+    public static Sequence ChargeOf(Transform missile, Action charged)
     {
-        if (_atkHand.Length == 0) return;
-        var missile = _atkHand[atkIndex];
-        PlaySound(ResourcePath.RUSH);
-        var charge = Tween.Sequence();
+        var charge = Tween.Sequence().SetAutoKill(false);
         charge.Append(missile.DoScaleY(1f, 0.04f));
         charge.Append(missile.DoScaleY(0.8f, 0.6f));
         charge.Join(missile.DoScaleX(1.4f, 0.6f));
         charge.Append(missile.DoScaleY(1f, 0.1f));
         charge.Join(missile.DoScaleX(1f, 0.1f));
-        charge.OnComplete(() =>
-        {
-            isMove = true;
-        });
+        charge.OnComplete(charged);
+        return charge;
+    }
+
+    /// <summary>The missile growing back to size on the boss in 0.5 s, kept.</summary>
+    public static Tween Back(Transform missile) => missile.DoScale(1f, 0.5f).SetAutoKill(false);
+
+    public override void PlaySprintSkill(T owner)
+    {
+        if (_atkHand.Length == 0) return;
+        int index = atkIndex;
+        var missile = _atkHand[index];
+        PlaySound(ResourcePath.RUSH);
+        owner.EnsureLanes();
+        if (owner.Charge[index]?.Replay() != true) owner.Charge[index] = ChargeOf(missile, owner.OnCharged);
     }
 
     // The charged missile flies straight down; off the screen it stops, its exhaust goes out and it vanishes.
@@ -114,11 +127,11 @@ public sealed class BossAtk_Missile<T> : VirusBossAtk<T> where T : BossMissile
         if (_atkHand.Length == 0) return;
         int index = atkIndex;
         var missile = _atkHand[index];
-        Tween.Kill(missile);
+        owner.EnsureLanes();
         isMove = false;
         if (index < _weiqi.Length) _weiqi[index]?.SetActive(false);
         missile.LocalPosition = _recoveryPos[index];
-        missile.DoScale(1f, 0.5f);
+        if (owner.MissileBack[index]?.Replay() != true) owner.MissileBack[index] = Back(missile);
         _recoverToPos = true;
         atkIndex = (index + 1) % _atkHand.Length;
     }
