@@ -99,7 +99,15 @@ public sealed class UrlControllerTests : IDisposable
 
         report.SendPlane(3);
         _server.Next();
-        Assert.True(_session.Loop.StepUntil(() => capture.Contains("[UrlController]request.responseCode = "), 300));
+        // The answer comes back on a pool thread: step frames until it reaches the main thread, bounded by real time
+        // rather than a frame count, since a busy machine can take longer than a few hundred fast frames.
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        while (!capture.Contains("[UrlController]request.responseCode = ") && waited.Elapsed < TimeSpan.FromSeconds(10))
+        {
+            _session.Loop.StepFrames(1);
+            Thread.Sleep(1);
+        }
+        Assert.True(capture.Contains("[UrlController]request.responseCode = "));
         _session.Loop.StepFrames(10);
 
         Assert.Single(capture.Entries, e => e.Message.StartsWith("[UrlController]request.responseCode = HTTP/500", StringComparison.Ordinal));
