@@ -378,8 +378,11 @@ public sealed class VirusItemTests : IDisposable
         CoinManager.Instance.ReserveItems();
         string path = CoinManager.TemplateOf(type)!;
         Assert.Equal(CoinManager.ItemsPerKind, GameItemManager.Instance.Pool(path).Count);
-        // Once round, so that the code on the way has run.
-        Drop(type).PickUp(PlaneCollider);
+        // Once round the same way, two at once, so that the code on the way has run.
+        var warmFirst = Drop(type);
+        var warmSecond = Drop(type);
+        warmFirst.PickUp(PlaneCollider);
+        warmSecond.PickUp(PlaneCollider);
         Seconds(30f);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
