@@ -24,7 +24,7 @@ internal sealed class PathTween : Tween
         _samplesPerSegment = Math.Max(1, samplesPerSegment);
         _control = new Vector3[points.Length + 1];
         points.CopyTo(_control.AsSpan(1));
-        int count = points.Length * _samplesPerSegment + 1;
+        int count = PathSampler.SampleCount(points.Length, _samplesPerSegment);
         _samples = new Vector3[count];
         _lengths = new float[count];
     }
@@ -32,21 +32,7 @@ internal sealed class PathTween : Tween
     private protected override void Startup()
     {
         _control[0] = _getter();
-        int segments = _control.Length - 1;
-        int n = 0;
-        _samples[n++] = _control[0];
-        for (int s = 0; s < segments; s++)
-        {
-            var p0 = _control[Math.Max(s - 1, 0)];
-            var p1 = _control[s];
-            var p2 = _control[s + 1];
-            var p3 = _control[Math.Min(s + 2, segments)];
-            for (int k = 1; k <= _samplesPerSegment; k++)
-                _samples[n++] = Vector3.CatmullRom(p0, p1, p2, p3, k / (float)_samplesPerSegment);
-        }
-        _lengths[0] = 0f;
-        for (int i = 1; i < _samples.Length; i++)
-            _lengths[i] = _lengths[i - 1] + Vector3.Distance(_samples[i - 1], _samples[i]);
+        PathSampler.Sample(_control, _samplesPerSegment, _samples, _lengths);
     }
 
     private protected override void Apply(float eased, int loopIndex)
@@ -56,19 +42,5 @@ internal sealed class PathTween : Tween
         _setter(PointAt(eased) + (_samples[^1] - _samples[0]) * shifts);
     }
 
-    private Vector3 PointAt(float fraction)
-    {
-        float total = _lengths[^1];
-        if (total <= 0f || _samples.Length == 1) return _samples[^1];
-        if (fraction <= 0f) return _samples[0];
-        if (fraction >= 1f) return _samples[^1];
-        float distance = fraction * total;
-        int index = Array.BinarySearch(_lengths, distance);
-        if (index >= 0) return _samples[index];
-        int hi = ~index;
-        int lo = hi - 1;
-        float span = _lengths[hi] - _lengths[lo];
-        float t = span > 0f ? (distance - _lengths[lo]) / span : 0f;
-        return Vector3.Lerp(_samples[lo], _samples[hi], t);
-    }
+    private Vector3 PointAt(float fraction) => PathSampler.PointAt(_samples, _lengths, fraction);
 }

@@ -133,7 +133,7 @@ public sealed class VenomFloatGold : VenomFloatCoin
         Tween.Kill(_tran);
         _leg = Leg.None;
         _tran.LocalPosition = new Vector3(pos, 0f);
-        int samples = path.Length * PathSamples + 1;
+        int samples = PathSampler.SampleCount(path.Length, PathSamples);
         if (_pathControl.Length < path.Length + 1) _pathControl = new Vector3[path.Length + 1];
         if (_pathSamples.Length < samples)
         {
@@ -149,40 +149,16 @@ public sealed class VenomFloatGold : VenomFloatCoin
     // The bend from where the coin stands, sampled into a polyline with the length along it.
     private void SamplePath()
     {
-        var control = _pathControl;
-        control[0] = _legFrom;
-        int segments = _pathPoints;
-        int n = 0;
-        _pathSamples[n++] = control[0];
-        for (int s = 0; s < segments; s++)
-        {
-            var p0 = control[Math.Max(s - 1, 0)];
-            var p1 = control[s];
-            var p2 = control[s + 1];
-            var p3 = control[Math.Min(s + 2, segments)];
-            for (int k = 1; k <= PathSamples; k++)
-                _pathSamples[n++] = Vector3.CatmullRom(p0, p1, p2, p3, k / (float)PathSamples);
-        }
-        _pathLengths[0] = 0f;
-        for (int i = 1; i < n; i++) _pathLengths[i] = _pathLengths[i - 1] + Vector3.Distance(_pathSamples[i - 1], _pathSamples[i]);
+        _pathControl[0] = _legFrom;
+        int count = PathSampler.SampleCount(_pathPoints, PathSamples);
+        PathSampler.Sample(_pathControl.AsSpan(0, _pathPoints + 1), PathSamples, _pathSamples.AsSpan(0, count), _pathLengths.AsSpan(0, count));
     }
 
     // The point a share of the way along the sampled bend.
     private Vector3 PathPoint(float fraction)
     {
-        int count = _pathPoints * PathSamples + 1;
-        float total = _pathLengths[count - 1];
-        if (total <= 0f || count == 1) return _pathSamples[count - 1];
-        if (fraction <= 0f) return _pathSamples[0];
-        if (fraction >= 1f) return _pathSamples[count - 1];
-        float distance = fraction * total;
-        int index = Array.BinarySearch(_pathLengths, 0, count, distance);
-        if (index >= 0) return _pathSamples[index];
-        int hi = ~index;
-        int lo = hi - 1;
-        float span = _pathLengths[hi] - _pathLengths[lo];
-        float t = span > 0f ? (distance - _pathLengths[lo]) / span : 0f;
-        return Vector3.Lerp(_pathSamples[lo], _pathSamples[hi], t);
+        int count = PathSampler.SampleCount(_pathPoints, PathSamples);
+        return PathSampler.PointAt(_pathSamples.AsSpan(0, count), _pathLengths.AsSpan(0, count), fraction);
     }
 
     /// <summary>The gold one coin pays: its count × the battle's coin value × 0.45, halved while coin bullets are on.</summary>
