@@ -167,15 +167,7 @@ public abstract class Component
     public Coroutine StartCoroutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);
-        var coroutine = new Coroutine(this, routine);
-        if (!GameObject.ActiveInHierarchy || _destroyed)
-        {
-            coroutine.Finished = true;
-            return coroutine;
-        }
-        (_coroutines ??= new List<Coroutine>()).Add(coroutine);
-        GameObject.Graph?.Coroutines.Start(coroutine);
-        return coroutine;
+        return Run(new Coroutine(this, routine));
     }
 
     /// <summary>
@@ -190,14 +182,20 @@ public abstract class Component
         if (kept.Owner != this) throw new ArgumentException("The routine belongs to another component.", nameof(kept));
         StopCoroutine(kept);
         kept.Rewind(routine);
+        return Run(kept);
+    }
+
+    // Hands a routine to the scene's runner, or marks it finished at once on an inactive or destroyed object.
+    private Coroutine Run(Coroutine coroutine)
+    {
         if (!GameObject.ActiveInHierarchy || _destroyed)
         {
-            kept.Finished = true;
-            return kept;
+            coroutine.Finished = true;
+            return coroutine;
         }
-        (_coroutines ??= new List<Coroutine>()).Add(kept);
-        GameObject.Graph?.Coroutines.Start(kept);
-        return kept;
+        (_coroutines ??= new List<Coroutine>()).Add(coroutine);
+        GameObject.Graph?.Coroutines.Start(coroutine);
+        return coroutine;
     }
 
     public void StopCoroutine(Coroutine? coroutine)
