@@ -210,4 +210,41 @@ public sealed class FsmTests
         Assert.Equal(0, victim.Updates);
         Assert.Equal(1, registry.count);
     }
+
+    // The bosses' states are generic over the boss, as these are over a tag.
+    private sealed class Phase<TTag> : FsmState<OtherBoss>
+    {
+        public int Entered;
+
+        public override void OnEnter(IFsm<OtherBoss> fsm) => Entered++;
+    }
+
+    private sealed class Patrol;
+
+    private sealed class Strike;
+
+    // A battle collects garbage now and then, and the runtime drops the names it built for a type at a collection.
+    // The change of state finds its state without building them again.
+    [Fact]
+    public void ChangingState_AfterACollection_AllocatesNothing()
+    {
+        var patrol = new Phase<Patrol>();
+        var strike = new Phase<Strike>();
+        var fsm = new FsmManager().CreateFsm(new OtherBoss(), patrol, strike);
+        fsm.Start<Phase<Patrol>>();
+        fsm.ChangeState<Phase<Strike>>();
+        fsm.ChangeState<Phase<Patrol>>();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fsm.ChangeState<Phase<Strike>>();
+        fsm.ChangeState<Phase<Patrol>>();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.Equal((3, 2), (patrol.Entered, strike.Entered));
+        Assert.Same(patrol, fsm.currentState);
+    }
 }
