@@ -46,17 +46,20 @@ public sealed class UIItemIconRenderer : Component
         UpdateCountDown(0f, 1f);
     }
 
-    /// <summary>The item's name text by its kind; none for a kind without one.</summary>
-    public static string? ItemName(ItemBase item) => item.GetType().Name switch
+    /// <summary>
+    /// The item's name text by its kind; none for a kind without one. The kinds are sealed classes, matched as
+    /// types: the runtime builds a type's name again after a collection, and a pickup should not.
+    /// </summary>
+    public static string? ItemName(ItemBase item) => item switch
     {
-        "ItemWeakenVenom" => LanguageConfig.item_WeakenVenom,
-        "ItemFastFireRate" => LanguageConfig.item_FastFireRate,
-        "ItemEnhanceBulletDamage" => LanguageConfig.item_EnhanceBulletDamage,
-        "ItemCoinBullet" => LanguageConfig.item_CoinBullet,
-        "ItemSlowPlayer" => LanguageConfig.item_SlowPlayer,
-        "ItemEnhanceVenom" => LanguageConfig.item_EnhanceVenom,
-        "ItemExpandVenom" => LanguageConfig.item_ExpandVenom,
-        "ItemShield" => LanguageConfig.item_shield,
+        ItemWeakenVenom => LanguageConfig.item_WeakenVenom,
+        ItemFastFireRate => LanguageConfig.item_FastFireRate,
+        ItemEnhanceBulletDamage => LanguageConfig.item_EnhanceBulletDamage,
+        ItemCoinBullet => LanguageConfig.item_CoinBullet,
+        ItemSlowPlayer => LanguageConfig.item_SlowPlayer,
+        ItemEnhanceVenom => LanguageConfig.item_EnhanceVenom,
+        ItemExpandVenom => LanguageConfig.item_ExpandVenom,
+        ItemShield => LanguageConfig.item_shield,
         _ => null,
     };
 

@@ -114,6 +114,38 @@ public sealed class VenomHudTests : IDisposable
         Assert.Equal(0L, bytes);
     }
 
+    // A battle collects garbage now and then; the icon names the kind it shows without building anything after one.
+    [Theory]
+    [InlineData(typeof(ItemWeakenVenom))]
+    [InlineData(typeof(ItemFastFireRate))]
+    [InlineData(typeof(ItemCoinBullet))]
+    public void AGainedItemsIcon_NamesItsKind_WithoutAllocatingAfterACollection(Type kind)
+    {
+        StartVirus();
+        var column = Hud.uIItemIconContent!.Transform;
+        var first = (ItemBase)new GameObject("item1").AddComponent(kind);
+        var second = (ItemBase)new GameObject("item2").AddComponent(kind);
+        // Once round the same way: the icon shows one item, then the next in the same place.
+        Send("BATTLE_GAIN_ITEM", first);
+        var icon = column.GetChild(0).GameObject.GetComponent<UIItemIconRenderer>()!;
+        icon.Release();
+        Send("BATTLE_GAIN_ITEM", second);
+        icon.Release();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Send("BATTLE_GAIN_ITEM", first);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, column.ChildCount);
+        Assert.Same(first, icon.item);
+        Assert.Equal(UIItemIconRenderer.ItemName(first), icon.nameTxt!.Content);
+        Assert.NotEmpty(icon.nameTxt.Content);
+        Assert.Equal(0L, bytes);
+    }
+
     [Fact]
     public void ALastWaveTipAgain_BlinksTheSameFrames_WithoutAllocating()
     {
