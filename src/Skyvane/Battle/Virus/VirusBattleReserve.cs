@@ -29,6 +29,9 @@ public static class VirusBattleReserve
         level?.Reserve();
         CoinManager.Instance.ReserveCoins(bossLevel: level is LevelBoss);
         CoinManager.Instance.ReserveItems();
+        // An entry for each kill that pays coins (at most the kills needed) and for each ring of the boss's coins.
+        var coinEntries = GameGlobalData.CoinInCurrentLevel;
+        coinEntries.EnsureCapacity(coinEntries.Count + GameGlobalData.NeedHitCount + (level is LevelBoss ? VirusBoss.CoinRings : 0));
         EffectManager.Instance.ReserveActions();
         GameLoop.Current.Physics.Reserve(LiveColliders);
         UIViewManager.Instance.ReserveLayerShakes(GameGlobalData.LAYER_UI_20, VenomCommon.KillShakeSeconds,

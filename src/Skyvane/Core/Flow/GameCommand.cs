@@ -509,6 +509,8 @@ public sealed class GameCommand : SimpleCommand
         GameGlobalData.ShowValue = 0;
         GameGlobalData.NeedHitCount = 0;
         GameGlobalData.HitCount = 0;
+        // The coin entries are the level's own, like its kill count; the list keeps its room for the next battle.
+        GameGlobalData.CoinInCurrentLevel.Clear();
         GameGlobalData.BossIsDie = false;
     }
 

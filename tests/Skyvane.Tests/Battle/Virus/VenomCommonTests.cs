@@ -163,6 +163,48 @@ public sealed class VenomCommonTests : IDisposable
         Assert.Equal(GameState.Pass, GameGlobalData.GameState);
     }
 
+    // The battle's start makes room in the level's coin entries for every kill it needs, so kills grow no list.
+    [Fact]
+    public void KillsThatPayCoins_AddTheirEntries_WithoutAllocating_OnceTheBattleStartMadeRoom()
+    {
+        const int AtOnce = 8;
+        GameGlobalData.NeedHitCount = 4 * AtOnce;
+        VirusBattleReserve.Fill(_spawner);
+        // Once round the same way: eight kills in one frame, their coins flown and paid.
+        foreach (var virus in SpawnInARow(AtOnce)) virus.ProcessDie();
+        _field.Step(240);
+        var viruses = SpawnInARow(AtOnce);
+        // The recorder's list keeps the room the first round made.
+        _recorder.Received.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < viruses.Length; i++) viruses[i].ProcessDie();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(2 * AtOnce, GameGlobalData.CoinInCurrentLevel.Count);
+        Assert.Equal(2 * AtOnce, GameGlobalData.HitCount);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
+    public void TheCoinEntries_AreTheLevelsOwn_AndGoWithItsEnd()
+    {
+        SpawnInARow(1)[0].ProcessDie();
+        Assert.Single(GameGlobalData.CoinInCurrentLevel);
+
+        VirusField.Send("GAME_MAIN");
+        _field.Step();
+
+        Assert.Empty(GameGlobalData.CoinInCurrentLevel);
+    }
+
+    private VenomCommon[] SpawnInARow(int count)
+    {
+        var viruses = Enumerable.Range(0, count).Select(i => Spawn(1, 5f, new Vector2(i * 0.5f - 2f, 3f))).ToArray();
+        _field.Step();
+        return viruses;
+    }
+
     [Fact]
     public void AfterTheLevelIsLost_AKillThatWouldReachTheNeedSendsNoWin()
     {
