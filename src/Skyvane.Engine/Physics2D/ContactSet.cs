@@ -161,8 +161,12 @@ internal sealed class ContactSet
     /// </summary>
     public void Reserve(int records)
     {
-        if (records <= _state.Length) return;
-        GrowRecords(records);
+        if (records > _state.Length) GrowRecords(records);
+        // The first records are made as they are first used: those ahead of need are made here too, and so is the
+        // room for as many of them ending in one step.
+        if (_ended.Length < records) Array.Resize(ref _ended, records);
+        if (_exits.Length < records) Array.Resize(ref _exits, records);
+        if (_unseen.Length < records) Array.Resize(ref _unseen, records);
         for (int r = _used; r < records; r++)
         {
             _forA[r] ??= new Collision2D();

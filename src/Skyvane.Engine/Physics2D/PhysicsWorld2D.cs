@@ -252,9 +252,13 @@ public sealed class PhysicsWorld2D
 
     /// <summary>
     /// Room made ahead for <paramref name="colliders"/> live colliders at once, so that the first time a crowd that
-    /// large gathers the sweep grows nothing.
+    /// large gathers the sweep grows nothing, nor the contacts (two a collider, as the live list keeps them).
     /// </summary>
-    public void Reserve(int colliders) => _sweep.Reserve(colliders);
+    public void Reserve(int colliders)
+    {
+        _sweep.Reserve(colliders);
+        _contacts.Reserve(colliders * 2);
+    }
 
     internal void Step()
     {
