@@ -190,7 +190,7 @@ public class LevelCommon : LevelBase
         if (_curTime < bossTipTime) return;
         _curTime = 0f;
         SetCurBattleType(MadeMonsterType.Made);
-        ApplicationFacade.Instance.SendNotification("BATTLE_VIEW_SHOWBOSSTIP", false);
+        ApplicationFacade.Instance.SendNotification("BATTLE_VIEW_SHOWBOSSTIP", HideTip);
     }
 
     public virtual void WaitNextRound()
@@ -201,8 +201,9 @@ public class LevelCommon : LevelBase
         _curLengh += RoundSize(_roundsIndex);
     }
 
-    // Boxed once: the tip's notification carries it at every last wave.
+    // Boxed once: the tip's notifications carry them at every last wave.
     private static readonly object ShowTip = true;
+    private static readonly object HideTip = false;
 
     public virtual void EndRoundTips()
     {

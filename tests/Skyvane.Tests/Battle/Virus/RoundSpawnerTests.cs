@@ -157,6 +157,24 @@ public sealed class RoundSpawnerTests : IDisposable
     }
 
     [Fact]
+    public void TheLastRoundsTip_WaitsAndClosesWithoutAllocating_OnceWarm()
+    {
+        // Once round the same way: a level's tip opened and closed.
+        Run(Level<FixedCommon>(new[] { 1, 1, 2 }), 6f);
+        var level = Level<FixedCommon>(new[] { 1, 1, 2 });
+        while (level.State != MadeMonsterType.EndRound) level.SetTimer(Tick);
+        // The recorder's list keeps the room the first level made.
+        _recorder.Received.Clear();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        while (level.State == MadeMonsterType.EndRound) level.SetTimer(Tick);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(new object?[] { false }, _recorder.Received.Select(r => r.Body));
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void WhenTheLastRoundIsEmpty_TheLevelEndsWithItsRecords_WithoutTheTip()
     {
         var level = Level<FixedCommon>(new[] { 1, 1, 0 });
