@@ -367,7 +367,7 @@ public sealed class PlayerManager : Singleton<PlayerManager>
     /// </summary>
     public void AddItemEffect<T>(ItemEffect e)
     {
-        string key = typeof(T).Name;
+        string key = TypeName<T>.Value;
         if (_itemDic.TryGetValue(key, out var running))
         {
             running.timer.CancelGracefully();

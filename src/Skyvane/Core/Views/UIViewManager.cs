@@ -1,5 +1,6 @@
 using Skyvane.Engine.Physics2D;
 using Microsoft.Xna.Framework;
+using Skyvane.Core.Utilities;
 using Skyvane.Data;
 using Skyvane.Engine.Logging;
 using Skyvane.Engine.Render;
@@ -113,11 +114,11 @@ public sealed class UIViewManager : Singleton<UIViewManager>
         view.OnRemove();
     }
 
-    public T? GetView<T>() where T : UIView => _viewDic.TryGetValue(typeof(T).Name, out var view) ? view as T : null;
+    public T? GetView<T>() where T : UIView => _viewDic.TryGetValue(TypeName<T>.Value, out var view) ? view as T : null;
 
     public void ShowView<T>() where T : UIView
     {
-        string name = typeof(T).Name;
+        string name = TypeName<T>.Value;
         if (_viewDic.TryGetValue(name, out var view)) view.OnShow(null);
         else Log.Error("ShowView is null:" + name);
     }
@@ -132,14 +133,14 @@ public sealed class UIViewManager : Singleton<UIViewManager>
     /// <summary>Shows the screen and sends the notification once it is shown; nothing when it was shown already.</summary>
     public void ShowViewCallBack<T>(string notificationName, object? body) where T : UIView
     {
-        string name = typeof(T).Name;
+        string name = TypeName<T>.Value;
         if (_viewDic.TryGetValue(name, out var view)) view.OnShow(() => _facade.SendNotification(notificationName, body));
         else Log.Error("ShowView is null:" + name);
     }
 
     public void HideView<T>() where T : UIView
     {
-        string name = typeof(T).Name;
+        string name = TypeName<T>.Value;
         if (_viewDic.TryGetValue(name, out var view)) view.OnHide(null);
         else Log.Error("ShowView is null:" + name);
     }

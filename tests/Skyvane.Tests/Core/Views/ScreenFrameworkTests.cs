@@ -219,6 +219,27 @@ public sealed class ScreenFrameworkTests : IDisposable
         Assert.Equal(Vector3.Zero, layer.LocalPosition);
     }
 
+    // The runtime drops the names it built for a class at a collection; finding a screen by its class must not build
+    // them again, as a battle looks its screens up while it plays.
+    [Fact]
+    public void FindingAScreenByItsClass_AfterACollection_AllocatesNothing()
+    {
+        Assert.NotNull(Views.GetView<VenomBattleView>());
+        Assert.NotNull(Views.GetView<PauseView>());
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var battle = Views.GetView<VenomBattleView>();
+        var pause = Views.GetView<PauseView>();
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, made);
+        Assert.NotNull(battle);
+        Assert.NotNull(pause);
+    }
+
     [Fact]
     public void AShakeOfAnUnknownLayer_IsLoggedAndSkipped()
     {

@@ -1,3 +1,4 @@
+using Skyvane.Core.Utilities;
 using Skyvane.Engine.Logging;
 
 namespace VodozOzuv.Framework.Fsm;
@@ -58,10 +59,10 @@ public sealed class Fsm<T> : FsmBase, IFsm<T> where T : class
 
     public void Start<TState>() where TState : FsmState<T> => Enter(Require<TState>());
 
-    public bool HasState<TState>() where TState : FsmState<T> => _states.ContainsKey(StateKey<TState>.Name);
+    public bool HasState<TState>() where TState : FsmState<T> => _states.ContainsKey(TypeFullName<TState>.Value);
 
     public TState? GetState<TState>() where TState : FsmState<T> =>
-        _states.TryGetValue(StateKey<TState>.Name, out var state) ? (TState)state : null;
+        _states.TryGetValue(TypeFullName<TState>.Value, out var state) ? (TState)state : null;
 
     public FsmState<T>? GetState(Type stateType) =>
         stateType != null && _states.TryGetValue(FullName(stateType), out var state) ? state : null;
@@ -126,11 +127,4 @@ public sealed class Fsm<T> : FsmBase, IFsm<T> where T : class
         GetState<TState>() ?? throw new InvalidOperationException("FSM has no state " + FullName(typeof(TState)));
 
     private static string FullName(Type type) => type.FullName ?? type.Name;
-
-    // The key of a state class, read once: the runtime keeps a type's names only as long as it likes, so asking for
-    // them at every change of state would build them again after a collection.
-    private static class StateKey<TState>
-    {
-        public static readonly string Name = FullName(typeof(TState));
-    }
 }
