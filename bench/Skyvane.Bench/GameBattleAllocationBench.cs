@@ -8,8 +8,15 @@ namespace Skyvane.Bench;
 
 public static partial class BenchCatalog
 {
-    private static void RegisterGameBattleAllocation() =>
+    private static void RegisterGameBattleAllocation()
+    {
         BenchRunner.Register("game-headless-virus-battle", () => new GameBattleAllocationBench());
+        // From the first level whose viruses make viruses in play (spawners and splashers).
+        BenchRunner.Register("game-headless-virus-battle-makers", () => new GameBattleAllocationBench(MakersLevel));
+    }
+
+    /// <summary>The virus level (0-based) the makers' run starts at.</summary>
+    private const int MakersLevel = 30;
 }
 
 /// <summary>
@@ -50,6 +57,14 @@ internal sealed class GameBattleAllocationBench : IBenchmark
     // Milliseconds each battle start spent filling the battle's pools, in start order.
     private readonly List<double> _reserveMs = new();
 
+    // The saved virus level the game starts at; none: the new player's first.
+    private readonly int? _venomLevel;
+
+    public GameBattleAllocationBench(int? venomLevel = null)
+    {
+        _venomLevel = venomLevel;
+    }
+
     // The loading flow and two whole battles (in the first operation), then the first seconds of the third.
     public int WarmupIterations => 1200;
 
@@ -73,7 +88,8 @@ internal sealed class GameBattleAllocationBench : IBenchmark
         Directory.CreateDirectory(_folder);
         BenchCatalog.ResetGameStatics(_folder);
         // A player past the new-player guide, whose mask would otherwise lie over the result screen.
-        File.WriteAllText(Path.Combine(_folder, GamePrefs.FileName), "{\"format\":1,\"ints\":{\"PlayerNewGuideIndex\":-1},\"floats\":{},\"strings\":{}}");
+        string level = _venomLevel is { } l ? $",\"VenomLevelID\":{l}" : "";
+        File.WriteAllText(Path.Combine(_folder, GamePrefs.FileName), "{\"format\":1,\"ints\":{\"PlayerNewGuideIndex\":-1" + level + "},\"floats\":{},\"strings\":{}}");
         _loop = GameBoot.CreateLoop(new GameLoopOptions { Seed = 7 });
         GameBoot.Start(_loop, new MainSceneSwitches(), LaunchNotification.Parse("GAME_START:3", out _), autoplay: true);
         _loop.MakeCurrent(processWide: true);

@@ -144,6 +144,26 @@ public sealed class VirusKindTests : IDisposable
     }
 
     [Fact]
+    public void ASplashersPulses_PlayFromFullSize_AtEverySpawn_AndStopAtItsDeath()
+    {
+        var splasher = Spawn<VenomSplasher>(27, 9f, new Vector2(0f, 2f));
+        var pulsing = splasher.sprRenderers.Where(r => r != null).SelectMany(r => r!.Transform.Children).ToList();
+        Assert.NotEmpty(pulsing);
+        for (int life = 0; life < 2; life++)
+        {
+            Assert.All(pulsing, c => Assert.Equal(Vector3.One, c.LocalScale));
+            Seconds(1f);
+            // Linear from 1 to 0.5 in 2 or 3 s: after one second 0.75 or 0.8333.
+            Assert.All(pulsing, c => Assert.True(MathF.Abs(c.LocalScale.X - 0.75f) < 0.01f || MathF.Abs(c.LocalScale.X - (1f - 0.5f / 3f)) < 0.01f, $"{c.LocalScale.X}"));
+            splasher.OnDie();
+            var held = pulsing.Select(c => c.LocalScale).ToList();
+            Seconds(0.5f);
+            Assert.Equal(held, pulsing.Select(c => c.LocalScale));
+            splasher.Spawn(VirusField.Record(27, 9f, new Vector2(0f, 2f)));
+        }
+    }
+
+    [Fact]
     public void ASmallestSplasher_DiesAlone()
     {
         var splasher = Spawn<VenomSplasher>(26, 3f, new Vector2(0f, 2f));
@@ -315,6 +335,28 @@ public sealed class VirusKindTests : IDisposable
         Assert.Equal(6f, child.HitPoints);
         Assert.Equal(need - 1 + 4, GameGlobalData.NeedHitCount);
         Assert.True(needBefore > 0);
+    }
+
+    [Fact]
+    public void ACopysGrowAndBob_PlayFromTheStartEachTime_ToTheirNewEnds()
+    {
+        var copy = Spawn<VenomCopy>(57, 30f, new Vector2(0f, 2f));
+        var body = copy.GetParent!;
+        foreach (var size in new[] { new Vector3(2f), new Vector3(3f), new Vector3(2f) })
+        {
+            copy.Grow(size);
+            Assert.Equal(Vector3.Zero, body.LocalScale);
+            Hold(copy, 0.45f);
+            Assert.Equal(size, body.LocalScale);
+        }
+        foreach (var d in new[] { 0.45f, 0.15f, 0.45f })
+        {
+            copy.MoveYTweenDis(d);
+            Assert.Equal(Vector3.Zero, copy.Needle1!.LocalPosition);
+            Hold(copy, 0.3f);
+            Assert.Equal(d, copy.Needle1.LocalPosition.Y, 0.02f);
+            Assert.Equal(-d, copy.Needle2!.LocalPosition.Y, 0.02f);
+        }
     }
 
     [Fact]

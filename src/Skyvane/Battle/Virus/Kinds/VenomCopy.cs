@@ -43,6 +43,12 @@ public class VenomCopy : VenomCommon
     private Action? _onCantCopy;
     private int _swallowGeneration;
 
+    // Kept, so that swallows and births make no timers or tweens once the copy is warm: one timer per wait (each
+    // restarted where a new one was registered), one bob per needle and distance, and the grow of a newborn.
+    private Timer? _startWait, _powerWait, _stayWait;
+    private readonly Tween?[] _bobs = new Tween?[4];
+    private Tween? _grow;
+
     public bool IsCanTeamrHand => _canTeam;
 
     public bool IsSwallowing => _isSwallowing;
@@ -72,7 +78,43 @@ public class VenomCopy : VenomCommon
         _canTeam = true;
         isMoveInit = true;
         MoveYTweenDis(_normalDistance);
-        CopyStartTimer = Timer.Register(_copyStartTime, _onCopyStart, autoDestroyOwner: this);
+        CopyStartTimer = Wait(ref _startWait, _copyStartTime, _onCopyStart);
+    }
+
+    /// <summary>The waits, the bobs and the grow are made with the pooled copy and parked.</summary>
+    public override void WarmUp(int digits)
+    {
+        base.WarmUp(digits);
+        Park(ref _startWait, _copyStartTime, _onCopyStart);
+        Park(ref _powerWait, _copyPowerTime, _onCopyStay);
+        Park(ref _stayWait, _copyStayTime, _onCantCopy);
+        for (int i = 0; i < _bobs.Length; i++)
+        {
+            var needle = i < 2 ? Needle1 : Needle2;
+            if (needle == null || _bobs[i] is { IsActive: true }) continue;
+            float d = i % 2 == 0 ? _normalDistance : _copyStateDistance;
+            _bobs[i] = Bob(needle, i < 2 ? d : -d, kept: true);
+        }
+        if (GetParent != null && _grow is not { IsActive: true })
+        {
+            _grow = GetParent.DoScale(GetParent.LocalScale, 0.4f).SetEase(Ease.InOutBack).SetAutoKill(false);
+            _grow.Pause();
+        }
+    }
+
+    private void Park(ref Timer? kept, float seconds, Action? done)
+    {
+        if (kept != null) return;
+        kept = Timer.Register(seconds, done, autoDestroyOwner: this);
+        kept.Cancel();
+    }
+
+    // The kept timer counted again from now, as a newly registered one would be; a new one when there is none.
+    private Timer Wait(ref Timer? kept, float seconds, Action? done)
+    {
+        if (kept != null && kept.Restart(seconds)) return kept;
+        kept = Timer.Register(seconds, done, autoDestroyOwner: this);
+        return kept;
     }
 
     private void CopyStartCompelte()
@@ -84,16 +126,50 @@ public class VenomCopy : VenomCommon
     /// <summary>The needles bob up and down by the distance, 0.3 s a leg.</summary>
     public void MoveYTweenDis(float d)
     {
-        Bob(Needle1, d);
-        Bob(Needle2, -d);
+        Bob(Needle1, 0, d);
+        Bob(Needle2, 2, -d);
     }
 
-    private static void Bob(Transform? needle, float d)
+    // The needle's kept bob of that distance played again from the middle, the other one held; a new bob for any
+    // other distance, as before.
+    private void Bob(Transform? needle, int first, float d)
     {
         if (needle == null) return;
         needle.LocalPosition = Vector3.Zero;
+        HoldBobs(first);
+        float size = MathF.Abs(d);
+        int at = size == _normalDistance ? first : size == _copyStateDistance ? first + 1 : -1;
+        if (at >= 0 && _bobs[at] is { } kept && kept.Replay()) return;
         Tween.Kill(needle);
-        needle.DoLocalMoveY(d, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        var bob = Bob(needle, d, kept: at >= 0);
+        if (at >= 0)
+        {
+            _bobs[at] = bob;
+            bob.Play();
+        }
+    }
+
+    private static Tween Bob(Transform needle, float d, bool kept)
+    {
+        var bob = needle.DoLocalMoveY(d, 0.3f).SetEase(Ease.Linear).SetLoops(-1, LoopType.Yoyo);
+        if (kept) bob.SetAutoKill(false).Pause();
+        return bob;
+    }
+
+    private void HoldBobs(int first)
+    {
+        _bobs[first]?.Pause();
+        _bobs[first + 1]?.Pause();
+    }
+
+    /// <summary>A newborn grows from nothing to its size in 0.4 s.</summary>
+    public void Grow(Vector3 size)
+    {
+        var body = GetParent;
+        if (body == null) return;
+        body.LocalScale = Vector3.Zero;
+        if (_grow != null && _grow.Replay(size)) return;
+        _grow = body.DoScale(size, 0.4f).SetEase(Ease.InOutBack).SetAutoKill(false);
     }
 
     public virtual void TargetStay(GameObject target)
@@ -140,8 +216,8 @@ public class VenomCopy : VenomCommon
     public virtual void HandlerCopy()
     {
         MoveYTweenDis(_copyStateDistance);
-        CopyStatTimer = Timer.Register(_copyPowerTime, _onCopyStay, autoDestroyOwner: this);
-        CantCopyTimer = Timer.Register(_copyStayTime, _onCantCopy, autoDestroyOwner: this);
+        CopyStatTimer = Wait(ref _powerWait, _copyPowerTime, _onCopyStay);
+        CantCopyTimer = Wait(ref _stayWait, _copyStayTime, _onCantCopy);
         if (_isPaused)
         {
             CopyStatTimer.Pause();
@@ -178,11 +254,7 @@ public class VenomCopy : VenomCommon
         if (born is not VenomCopy copy) return;
         var away = -_copySpeed;
         if (away != Vector2.Zero) copy.SetHeading(HeadingOf(away));
-        var body = copy.GetParent;
-        if (body == null) return;
-        var size = copy.TargetScale;
-        body.LocalScale = Vector3.Zero;
-        body.DoScale(size, 0.4f).SetEase(Ease.InOutBack);
+        copy.Grow(copy.TargetScale);
     }
 
     // The swallowed virus will never be killed: its kills leave the target (and may end the level; inside a death
@@ -274,7 +346,7 @@ public class VenomCopy : VenomCommon
         base.OnDie();
         DropSwallow(checkWin: false);
         CancelTimers();
-        if (Needle1 != null) Tween.Kill(Needle1);
-        if (Needle2 != null) Tween.Kill(Needle2);
+        HoldBobs(0);
+        HoldBobs(2);
     }
 }

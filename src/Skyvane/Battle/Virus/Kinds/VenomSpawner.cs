@@ -10,16 +10,31 @@ namespace Skyvane.Battle.Virus;
 /// </summary>
 public class VenomSpawner : VenomCommon
 {
+    /// <summary>The virus-table row of the children.</summary>
+    public const int ChildRow = 16;
+
+    /// <summary>Children released in one wave.</summary>
+    public const int WaveSize = 6;
+
+    /// <summary>Waves released after the spawner appears; then it stays quiet.</summary>
+    public const int Waves = 2;
+
+    /// <summary>A child's hit points: this share of the spawner's start hit points, rounded up.</summary>
+    public const float ChildShare = 0.05f;
+
+    /// <summary>The children a spawner of the size can release in its life (none at the smallest size).</summary>
+    public static int MostChildren(int divideCount) => divideCount != 1 ? WaveSize * Waves : 0;
+
     public Transform? Body;
 
     /// <summary>Where children appear.</summary>
     public Transform? Head;
 
     private float _spawnPeriod = 5f;
-    private int _divideID = 16;
+    private int _divideID = ChildRow;
     private float _spawningTimeInterval = 0.5f;
-    private int _spawnCount = 6;
-    private int _spawnPeriodCount = 2;
+    private int _spawnCount = WaveSize;
+    private int _spawnPeriodCount = Waves;
     private float _spawningSpeed = 1f;
     private float _spawnRandomAngle = 45f;
     private bool _isSpawningPaused;
@@ -85,10 +100,13 @@ public class VenomSpawner : VenomCommon
         if (level == null) return;
         var at = Head != null ? Head.Position : _tran.Position;
         var local = _tran.Parent != null ? _tran.Parent.InverseTransformPoint(at) : at;
-        float hp = MathF.Ceiling(_ballVO.HitCount * 0.05f);
+        float hp = ChildHitPoints(_ballVO.HitCount);
         var child = level.CreateOne(new Vector3(local.X, local.Y, 0f), _divideID, hp, 1);
         if (child is VenomSpawner spawner) spawner.ChangeDirection(-(int)_spawnRandomAngle, (int)_spawnRandomAngle + 1);
     }
+
+    /// <summary>A child's hit points for a spawner of these start hit points.</summary>
+    public static float ChildHitPoints(float hitCount) => MathF.Ceiling(hitCount * ChildShare);
 
     private bool checkBounds()
     {
