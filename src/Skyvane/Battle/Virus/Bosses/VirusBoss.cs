@@ -115,6 +115,11 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
     {
     }
 
+    /// <summary>Nothing to make ahead: a boss never grows.</summary>
+    public override void WarmExpand()
+    {
+    }
+
     /// <summary>The start of the fight: immune, it glides in from above to its hover line.</summary>
     public virtual void Init(float hp)
     {
