@@ -152,17 +152,6 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
     {
     }
 
-    // Puts each part back at its rest position and size, with its tweens stopped.
-    protected static void RestParts(Transform[] parts, Vector3[] rest)
-    {
-        for (int i = 0; i < parts.Length && i < rest.Length; i++)
-        {
-            Tween.Kill(parts[i]);
-            parts[i].LocalPosition = rest[i];
-            parts[i].LocalScale = Vector3.One;
-        }
-    }
-
     protected static Vector3[] RestOf(Transform[] parts)
     {
         var rest = new Vector3[parts.Length];

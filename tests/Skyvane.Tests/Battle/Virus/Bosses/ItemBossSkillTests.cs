@@ -22,6 +22,28 @@ public sealed class ItemBossSkillTests : IDisposable
 
     public void Dispose() => _field.Dispose();
 
+    [Theory]
+    [InlineData(9, VenomBoss.SpeedUp, ResourcePath.ITEM_ENHANCE_VENOM)]
+    [InlineData(14, VenomBoss.AddBig, ResourcePath.ITEM_EXPAND_VENOM)]
+    [InlineData(24, VenomBoss.Shield, ResourcePath.ITEM_SHIELD_VENOM)]
+    public void ABossLevelsStart_ParksTheSkillItem_AndTheBossTakesThatOneAsItComesIn(int levelId, VenomBoss kind, string item)
+    {
+        GameGlobalData.venomLevelID = levelId;
+        VirusField.Send("GAME_START", LevelType.Virus);
+        var parked = Assert.Single(GameItemManager.Instance.Pool(item));
+        Assert.True(parked.IsDirty);
+
+        var boss = StartBoss(levelId, kind);
+        object? taken = boss switch
+        {
+            BossSpeedUp b => b.bossItem,
+            BossAddBig b => b.bossItem,
+            _ => ((BossShield)boss).bossItem,
+        };
+        Assert.Same(parked, taken);
+        Assert.Single(GameItemManager.Instance.Pool(item));
+    }
+
     // The boss level started as a battle starts (its pools filled), its spawner held, and the level's own parked boss
     // brought in; the plane's collider is off, as a plane struck for the first time is counted apart.
     private VirusBoss StartBoss(int levelId, VenomBoss kind)
