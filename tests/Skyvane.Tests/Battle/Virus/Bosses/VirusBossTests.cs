@@ -336,6 +336,25 @@ public sealed class VirusBossTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AWarmedBoss_FlashesWhiteAtItsFirstHit_AllocatingNothing(VenomBoss kind)
+    {
+        var boss = WarmedBoss(kind);
+        Run(1.1f);
+        Assert.False(boss.IsFlashing);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        boss.HurtZoom();
+        bool flashed = boss.IsFlashing;
+        Run(0.1f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(flashed);
+        Assert.False(boss.IsFlashing);
+        Assert.Equal(0, made);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
