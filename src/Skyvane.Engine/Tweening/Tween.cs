@@ -164,6 +164,13 @@ public abstract class Tween
         return true;
     }
 
+    /// <summary>
+    /// A kept tween of a point or a scale, or such a step of a kept sequence, given a new end for the next time it is
+    /// played again (<see cref="Replay()"/> of it or of its sequence); set it while the tween is not playing. False when
+    /// it was killed or tweens no <see cref="Vector3"/>.
+    /// </summary>
+    public bool Retarget(Vector3 endValue) => !_killed && TryRetarget(endValue);
+
     /// <summary>Progress cleared and the start to be read again, nothing applied.</summary>
     internal virtual void Renew()
     {

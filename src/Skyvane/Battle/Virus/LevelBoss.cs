@@ -31,9 +31,14 @@ public class LevelBoss : LevelCommon
         StartLevel();
     }
 
+    // Walked by index, in the order of PooledViruses, so the shield's tint makes no enumerator.
     public override void AllChangeColor(bool isSkill)
     {
-        foreach (var virus in PooledViruses) virus.BossSkillColor(isSkill);
+        for (int p = 0; p < PoolCount; p++)
+        {
+            var pool = Pool(p);
+            for (int i = 0; i < pool.Count; i++) pool[i].BossSkillColor(isSkill);
+        }
     }
 
     public override void UpdateSpawn(float time)
@@ -103,6 +108,20 @@ public class LevelBoss : LevelCommon
         PutIntoLayer(boss);
         boss.WarmUp(VirusReserve.Digits(_bossHp));
         boss.GameObject.SetActive(false);
+        if (boss is BossAddBig) WarmExpands();
+    }
+
+    // The add-big skill grows and shrinks every virus pooled for the level, parked ones too (they all listen to it), so
+    // each gets its grow and its shrink now. The pools hold what the level's records can have alive at once (see
+    // VirusReserve); a virus made past them in the battle makes its own at its first grow.
+    private void WarmExpands()
+    {
+        for (int p = 0; p < PoolCount; p++)
+        {
+            var pool = Pool(p);
+            for (int i = 0; i < pool.Count; i++)
+                if (pool[i] is VenomCommon virus) virus.WarmExpand();
+        }
     }
 
     // A pooled boss of the level's boss row, handed out active; none for a missing row or kind.

@@ -117,7 +117,6 @@ public partial class VenomCommon : BarrierBase
     private readonly List<SpriteRenderer> _tintRenderers = new();
     private readonly char[] _numberChars = new char[32];
     private Action? _onExpand;
-    private Sequence? _expandSequence;
 
     public Color GetCurrentColor => GetBallColor(_hitCount);
 
@@ -201,6 +200,7 @@ public partial class VenomCommon : BarrierBase
     {
         if (_onExpand != null) ItemExpandVenom.EventOnGetExpandVenomItem.RemoveListener(_onExpand);
         _onExpand = null;
+        DropExpands();
     }
 
     private void CollectTintRenderers()
@@ -416,35 +416,6 @@ public partial class VenomCommon : BarrierBase
     }
 
     protected void StopSpin() => _spinSpeed = 0f;
-
-    /// <summary>Size = the record's scale times the expand factor; the collider follows. Animated when the expand item acts.</summary>
-    public virtual void SetScale(bool isAnim)
-    {
-        float s = _ballVO.Scale * GameGlobalData.ExpandVenomScaleFactor;
-        _tempVenomScale = new Vector3(s, s, s);
-        if (_circleCollider2D != null) _circleCollider2D.Radius = CircleRadius * s;
-        if (_parentTran == null) return;
-        _expandSequence?.Kill();
-        _expandSequence = null;
-        if (!isAnim)
-        {
-            _isExpandAnim = false;
-            _parentTran.LocalScale = _tempVenomScale;
-            return;
-        }
-        _isExpandAnim = true;
-        bool normal = MathF.Abs(GameGlobalData.ExpandVenomScaleFactor - 1f) < 0.1f;
-        float big = 1.8f * _ballVO.Scale;
-        var seq = Tween.Sequence();
-        seq.Append(_parentTran.DoScale(big, normal ? 0.2f : 0.3f));
-        seq.Append(_parentTran.DoScale(_tempVenomScale, normal ? 0.3f : 0.2f));
-        seq.OnComplete(() =>
-        {
-            _isExpandAnim = false;
-            _expandSequence = null;
-        });
-        _expandSequence = seq;
-    }
 
     protected override void OnCollisionEnter2D(Collision2D collision) => OnCollision(collision);
 

@@ -35,6 +35,7 @@ public sealed class VenomBattleViewMediator : Mediator
     private readonly BattleViewComponent? _view;
     private Tween? _pop;
     private Tween? _lastWaveBg, _lastWaveTip;
+    private Tween? _skillTintIn, _skillTintOut;
     private readonly BattleHudItems _items;
     private bool _isBossLevel;
 
@@ -121,7 +122,7 @@ public sealed class VenomBattleViewMediator : Mediator
         ClearItemIcons();
         if (view.img_bossSkill != null)
         {
-            Tween.Kill(view.img_bossSkill);
+            StopSkillTint(view.img_bossSkill);
             var c = view.img_bossSkill.Color;
             view.img_bossSkill.Color = new Color(c.R, c.G, c.B, (byte)0);
         }
@@ -164,13 +165,25 @@ public sealed class VenomBattleViewMediator : Mediator
             .SetEase(Ease.InExpo).SetAutoKill(false);
     }
 
+    // The tint's fade in and fade out are kept for the battle view and played again at every boss skill; the other one
+    // stops where it is, as a killed one would. They are the only tweens of the tint.
     private void SetBossSkill(bool on)
     {
         var tint = _view!.img_bossSkill;
         if (tint == null) return;
-        Tween.Kill(tint);
-        tint.DoFade(on ? SkillTintAlpha : 0f, on ? 0.5f : 0.2f);
+        ref var fade = ref on ? ref _skillTintIn : ref _skillTintOut;
+        StopSkillTint(tint);
+        if (IsKept(fade, tint) && fade!.Replay()) return;
+        fade = tint.DoFade(on ? SkillTintAlpha : 0f, on ? 0.5f : 0.2f).SetAutoKill(false);
     }
+
+    private void StopSkillTint(Image tint)
+    {
+        if (IsKept(_skillTintIn, tint)) _skillTintIn!.Pause();
+        if (IsKept(_skillTintOut, tint)) _skillTintOut!.Pause();
+    }
+
+    private static bool IsKept(Tween? fade, Image tint) => fade != null && fade.IsActive && ReferenceEquals(fade.Target, tint);
 
     // The counter's pop is one tween kept for the battle view and played again at every coin.
     private void PopCoin()

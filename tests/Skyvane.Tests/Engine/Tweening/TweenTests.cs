@@ -511,6 +511,54 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void AKeptSequence_ItsStepsRetargeted_PlaysWhatANewOneToTheNewEndsWouldPlay_AndAllocatesNothing()
+    {
+        int done = 0;
+        Action count = () => done++;
+        (Sequence Whole, Tween Out, Tween Back) Pulse(Transform t, Vector3 far, Vector3 then)
+        {
+            var step = t.DoScale(far, 0.3f);
+            var back = t.DoScale(then, 0.2f);
+            var s = _loop.Tweens.Sequence().SetAutoKill(false);
+            s.Append(step);
+            s.Append(back);
+            return (s, step, back);
+        }
+        var fresh = NewTransform("fresh");
+        var kept = NewTransform("kept");
+        var pulse = Pulse(kept, new Vector3(2f), new Vector3(1.5f));
+        pulse.Whole.OnComplete(count);
+        Frames(40);
+        // Once retargeted and replayed before it is measured.
+        pulse.Out.Retarget(new Vector3(2.5f));
+        pulse.Back.Retarget(Vector3.One);
+        pulse.Whole.Replay();
+        Frames(40);
+        var far = new Vector3(3.6f);
+        var then = Vector3.One * 2f;
+        fresh.LocalScale = kept.LocalScale;
+        Pulse(fresh, far, then);
+
+        var frames = new List<(Vector3 Fresh, Vector3 Kept)>(40);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.True(pulse.Out.Retarget(far));
+        Assert.True(pulse.Back.Retarget(then));
+        Assert.True(pulse.Whole.Replay());
+        for (int i = 0; i < 40; i++)
+        {
+            _loop.Step(Frame);
+            frames.Add((fresh.LocalScale, kept.LocalScale));
+        }
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.All(frames, f => Assert.Equal(f.Fresh, f.Kept));
+        Assert.Contains(frames, f => f.Kept.X > 3.4f);
+        Assert.Equal(then, kept.LocalScale);
+        Assert.Equal(3, done);
+        Assert.Equal(0, made);
+    }
+
+    [Fact]
     public void Replay_RefusesAKilledTween_ASequencesStep_AndATweenOfNoPoint()
     {
         var t = NewTransform();
@@ -525,6 +573,10 @@ public sealed class TweenTests : IDisposable
         var axis = t.DoMoveX(3f, 0.1f).SetAutoKill(false);
         Frames(10);
         Assert.False(axis.Replay(Vector3.Zero));
+        // A new end is taken by a step of a sequence, never by a killed tween or one of no point.
+        Assert.True(step.Retarget(Vector3.Zero));
+        Assert.False(killed.Retarget(Vector3.Zero));
+        Assert.False(axis.Retarget(Vector3.Zero));
     }
 
     // Each case starts a half-second tween and returns how to read the animated value.

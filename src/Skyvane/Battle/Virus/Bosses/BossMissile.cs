@@ -106,9 +106,16 @@ public class BossMissile : MachineBoss<BossMissile, BossIdle_Missile<BossMissile
         return tween;
     }
 
+    // The missiles' only tween of their own is the kept return to size: stopped where it is, not killed, so the
+    // reservation's one plays at the first skill. The charge sequences are left alone, as before.
     protected override void ResetParts()
     {
-        RestParts(AtkMissiles, _missileRest);
+        for (int i = 0; i < MissileBack.Length; i++) MissileBack[i]?.Pause();
+        for (int i = 0; i < AtkMissiles.Length && i < _missileRest.Length; i++)
+        {
+            AtkMissiles[i].LocalPosition = _missileRest[i];
+            AtkMissiles[i].LocalScale = Vector3.One;
+        }
         foreach (var exhaust in weiqi) exhaust?.SetActive(false);
         HideMarkers();
     }

@@ -31,13 +31,16 @@ public class BossShield : SkillItemBoss<BossShield, BossIdle_Shield<BossShield>,
 
     protected override string BossItemPath => ResourcePath.ITEM_SHIELD_VENOM;
 
+    // Boxed once: the skill's notification carries one of them at every start and end of the shield.
+    internal static readonly object SkillOn = true, SkillOff = false;
+
     // The shield goes with the boss: bullets hurt the viruses again and their tint comes off.
     protected override void EndFight()
     {
         GameGlobalData.IsBossShield = false;
         CleanBossItem();
         ShutdownMachine();
-        ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", false);
+        ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", SkillOff);
         (GameManager.cubeMgr?.GetLevelHelp<Skyvane.Battle.Cube.ILevelHelp>() as BallLevelHelp)?.BossChangeColor(false);
     }
 }

@@ -1,5 +1,6 @@
 using Microsoft.Xna.Framework;
 using Skyvane.Data;
+using Skyvane.Engine.Scene;
 using VodozOzuv.Framework.Fsm;
 
 namespace Skyvane.Battle.Virus;
@@ -34,6 +35,20 @@ public abstract class SkillItemBoss<TBoss, TIdle, TAtk, TItem> : MachineBoss<TBo
     {
         if (bossItem != null && !bossItem.IsDirty) bossItem.Clean();
         bossItem = null;
+    }
+
+    /// <summary>
+    /// The number's characters, and one skill item parked in its pool with its timers made: the boss takes it as it
+    /// comes in, and its first skill starts the kept effect timer again instead of making one.
+    /// </summary>
+    public override void WarmUp(int digits)
+    {
+        base.WarmUp(digits);
+        var items = GameItemManager.Instance;
+        items.Reserve(BossItemPath, BossItemPath, items.ItemLayer, 1);
+        var pool = items.Pool(BossItemPath);
+        for (int i = 0; i < pool.Count; i++)
+            if (pool[i] is ItemBase { IsDirty: true } item && GameObject.IsAlive(item)) item.WarmTimers();
     }
 
     protected override void SetUpSkillParts() => SpawnBossItem();

@@ -115,6 +115,32 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
     {
     }
 
+    /// <summary>
+    /// The number's characters, and the hit flash made ahead and left stopped: each light's fade and the closing timer,
+    /// which the first hit then starts again like every later one.
+    /// </summary>
+    public override void WarmUp(int digits)
+    {
+        base.WarmUp(digits);
+        if (_flashFades.Length != HitSpriteLights.Length) _flashFades = new Tween?[HitSpriteLights.Length];
+        for (int i = 0; i < HitSpriteLights.Length; i++)
+        {
+            var light = HitSpriteLights[i];
+            if (light == null || (_flashFades[i] is { IsActive: true } kept && ReferenceEquals(kept.Target, light))) continue;
+            var fade = light.DoFade(0.4f, FlashTime).SetAutoKill(false);
+            fade.Pause();
+            _flashFades[i] = fade;
+        }
+        if (hitLightTimer != null && !hitLightTimer.IsOwnerDestroyed) return;
+        hitLightTimer = Timer.Register(FlashTime, _closeHitSprite, autoDestroyOwner: this);
+        hitLightTimer.Cancel();
+    }
+
+    /// <summary>Nothing to make ahead: a boss never grows.</summary>
+    public override void WarmExpand()
+    {
+    }
+
     /// <summary>The start of the fight: immune, it glides in from above to its hover line.</summary>
     public virtual void Init(float hp)
     {
@@ -145,17 +171,6 @@ public abstract class VirusBoss : VenomCommon, IVenomBoss
     /// <summary>Weapon parts back at rest (a boss from the pool may have died mid-attack).</summary>
     protected virtual void ResetParts()
     {
-    }
-
-    // Puts each part back at its rest position and size, with its tweens stopped.
-    protected static void RestParts(Transform[] parts, Vector3[] rest)
-    {
-        for (int i = 0; i < parts.Length && i < rest.Length; i++)
-        {
-            Tween.Kill(parts[i]);
-            parts[i].LocalPosition = rest[i];
-            parts[i].LocalScale = Vector3.One;
-        }
     }
 
     protected static Vector3[] RestOf(Transform[] parts)

@@ -336,6 +336,25 @@ public sealed class VirusBossTests : IDisposable
     }
 
     [Theory]
+    [MemberData(nameof(Kinds))]
+    public void AWarmedBoss_FlashesWhiteAtItsFirstHit_AllocatingNothing(VenomBoss kind)
+    {
+        var boss = WarmedBoss(kind);
+        Run(1.1f);
+        Assert.False(boss.IsFlashing);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        boss.HurtZoom();
+        bool flashed = boss.IsFlashing;
+        Run(0.1f);
+        long made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(flashed);
+        Assert.False(boss.IsFlashing);
+        Assert.Equal(0, made);
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     public void AWarmedSelfSpeedBoss_ThrowsEachHandTheFirstTime_AllocatingNothing(int attack)
@@ -371,19 +390,24 @@ public sealed class VirusBossTests : IDisposable
                 var stripe = boss.ErrorRenders[0]!;
                 var missile = boss.AtkMissiles[0];
                 attacks[^1].Add((missile.LocalPosition, missile.LocalScale, stripe.Color.A, stripe.Transform.LocalScale.X));
-                if (attacks.Count == counted) bytes.Add(made);
             }
+            // The frame that ends the attack (the missile sent back to the boss) counts with it.
+            if ((atk || was) && attacks.Count == counted) bytes.Add(made);
             was = atk;
         }
         return attacks;
     }
 
-    [Fact]
-    public void AWarmedMissileBoss_FiresItsFirstMissileAgain_PlayingTheSameFrames_AllocatingNothing()
+    // The first attack with each missile plays what the reservation made; the third plays the first missile's again.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void AWarmedMissileBoss_FiresEachMissileAndTheFirstAgain_PlayingTheSameFrames_AllocatingNothing(int attack)
     {
         var boss = (BossMissile)WarmedBoss(VenomBoss.Missile);
         var bytes = new List<long>();
-        var attacks = MissileAttacks(boss, 25f, bytes, 3);
+        var attacks = MissileAttacks(boss, 25f, bytes, attack);
 
         Assert.True(attacks.Count >= 3, $"{attacks.Count} attacks");
         // The first missile flies in the first and the third attack, the same way each time. Its stripe widens only the

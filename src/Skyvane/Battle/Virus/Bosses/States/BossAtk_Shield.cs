@@ -42,12 +42,12 @@ public sealed class BossAtk_Shield<T> : VirusBossAtk<T> where T : BossShield
         _skillAnim?.SetActive(false);
         _bossItemSkill?.BossSkill();
         (GameManager.cubeMgr?.GetLevelHelp<Skyvane.Battle.Cube.ILevelHelp>() as BallLevelHelp)?.BossChangeColor(true);
-        ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", true);
+        ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", BossShield.SkillOn);
         AudioManager.Instance.PlaySpeciSound(ResourcePath.RUSH);
     }
 
     public override void PlaySprintBackPos(T owner)
     {
-        if (ErrorRender != null) ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", false);
+        if (ErrorRender != null) ApplicationFacade.Instance.SendNotification("VENOMBATTLE_BOSS_SKILL", BossShield.SkillOff);
     }
 }
