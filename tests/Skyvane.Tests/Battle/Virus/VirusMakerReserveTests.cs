@@ -107,6 +107,16 @@ public sealed class VirusMakerReserveTests : IDisposable
     }
 
     [Fact]
+    public void TheContactSweep_HasRoomForEveryPooledVirus_BesideTheOtherColliders()
+    {
+        var level = StartBattle(17, 17, 17, 28, 28);
+        int pooled = level.PooledCount;
+        Assert.True(pooled > 20, $"pooled {pooled}, room {Skyvane.Engine.Host.GameLoop.Current.Physics.SweepRoom}");
+        Assert.Equal(pooled, level.PooledViruses.Count());
+        Assert.True(Skyvane.Engine.Host.GameLoop.Current.Physics.SweepRoom >= VirusBattleReserve.LiveColliders + pooled);
+    }
+
+    [Fact]
     public void ASpawnersChildren_InABattleWhosePoolsWereFilled_AllocateNothing()
     {
         SpawnerRound();
