@@ -3,6 +3,7 @@ using Skyvane.Battle.Cube;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
+using Skyvane.Engine.Host;
 using Skyvane.Engine.Scene;
 
 namespace Skyvane.Tests.Battle.Virus;
@@ -111,9 +112,10 @@ public sealed class VirusMakerReserveTests : IDisposable
     {
         var level = StartBattle(17, 17, 17, 28, 28);
         int pooled = level.PooledCount;
-        Assert.True(pooled > 20, $"pooled {pooled}, room {Skyvane.Engine.Host.GameLoop.Current.Physics.SweepRoom}");
+        // The spawners' children and the splashers' thirds are pooled too: more than the sweep's first columns hold.
+        Assert.True(pooled > 20);
         Assert.Equal(pooled, level.PooledViruses.Count());
-        Assert.True(Skyvane.Engine.Host.GameLoop.Current.Physics.SweepRoom >= VirusBattleReserve.LiveColliders + pooled);
+        Assert.True(GameLoop.Current.Physics.SweepRoom >= VirusBattleReserve.LiveColliders + pooled);
     }
 
     [Fact]
