@@ -66,6 +66,9 @@ internal sealed class PairSweep
         if (_stride < colliders + Pad) Allocate(colliders + Pad);
     }
 
+    /// <summary>Colliders the columns hold without growing.</summary>
+    internal int Room => _stride - Pad;
+
     /// <summary>Whether the sweep may use 256-bit vectors (tests switch it off to cover the plain loop).</summary>
     internal bool UseVectors { get; set; } = Avx2.IsSupported;
 

@@ -250,6 +250,9 @@ public sealed class PhysicsWorld2D
         return flags;
     }
 
+    /// <summary>Live colliders the sweep holds without growing.</summary>
+    internal int SweepRoom => _sweep.Room;
+
     /// <summary>
     /// Room made ahead for <paramref name="colliders"/> live colliders at once, so that the first time a crowd that
     /// large gathers the sweep grows nothing, nor the contacts (two a collider, as the live list keeps them).

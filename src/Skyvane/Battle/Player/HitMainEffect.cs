@@ -14,10 +14,11 @@ public sealed class HitMainEffect : HitEffect
     public const int CountMax = 35;
 
     /// <summary>
-    /// Pairs made ahead and held out of the pools until a hit would make a new pair. The allocation benchmark's
-    /// battles made up to 2 pairs after their warm-up; this is four times that.
+    /// Pairs made ahead and held out of the pools until a hit would make a new pair: all of them, up to the cap. A
+    /// crowded level (level 30's spawners and splashers) made 22 pairs in play beyond a first 8 held; the cap is the
+    /// most there can ever be, so no hit makes one.
     /// </summary>
-    public const int SparePairs = 8;
+    public const int SparePairs = CountMax;
 
     private readonly Stack<EffectBehaviour> _spareMain = new(SparePairs), _spareLight = new(SparePairs);
 
@@ -77,6 +78,8 @@ public sealed class HitMainEffect : HitEffect
     {
         Prune(_spareMain);
         Prune(_spareLight);
+        // Pairs destroyed meanwhile (a scene switch) are made again, as a hit at the cap would find.
+        count = Math.Min(count, EffectManager.Instance.LiveCount(order));
         while (_spareMain.Count < SparePairs && count + _spareMain.Count < countMax)
         {
             var main = Hold(path, order);

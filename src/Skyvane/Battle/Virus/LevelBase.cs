@@ -46,6 +46,17 @@ public abstract class LevelBase
     /// <summary>How many templates have pools; with <see cref="Pool"/> a walk over the viruses that allocates nothing.</summary>
     public int PoolCount => _poolLists.Count;
 
+    /// <summary>How many viruses the pools hold, parked or in play.</summary>
+    public int PooledCount
+    {
+        get
+        {
+            int count = 0;
+            foreach (var list in _poolLists) count += list.Count;
+            return count;
+        }
+    }
+
     /// <summary>The pooled viruses of one template, in the order of <see cref="PooledViruses"/>.</summary>
     public IReadOnlyList<BarrierBase> Pool(int index) => _poolLists[index];
 

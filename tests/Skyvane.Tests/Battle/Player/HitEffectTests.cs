@@ -129,6 +129,41 @@ public sealed class HitEffectTests : IDisposable
     }
 
     [Fact]
+    public void MainHitPairs_UpToTheCapAtOnce_AreAllHeldAhead_SoACrowdsHitsMakeNone()
+    {
+        var main = (EffectAction)Action(2);
+        // A first battle's crowd reaches the cap; its pairs are destroyed with its scene before the next battle.
+        CapRound(main);
+        EffectManager.Instance.Destroy(ResourcePath.HIT_EFFECT_0, ResourcePath.HIT_MAIN_LIGHT);
+        _field.Step();
+        Assert.Empty(Showing(ResourcePath.HIT_EFFECT_0));
+
+        long bytes = CapRound(main);
+
+        Assert.Equal(HitMainEffect.CountMax, Showing(ResourcePath.HIT_EFFECT_0).Count);
+        Assert.Equal(HitMainEffect.CountMax, Showing(ResourcePath.HIT_MAIN_LIGHT).Count);
+        Assert.Equal(HitMainEffect.CountMax, main.Count);
+        Assert.Equal(0L, bytes);
+        // Past the cap a hit shows nothing, as before.
+        main.Spawn(Vector3.One, Color.Red);
+        Assert.Equal(HitMainEffect.CountMax, Showing(ResourcePath.HIT_EFFECT_0).Count);
+    }
+
+    // The battle start's reserve, then as many hits at once as the cap allows; the bytes of the hits.
+    private long CapRound(EffectAction main)
+    {
+        main.Reserve();
+        long bytes = 0;
+        for (int i = 0; i < HitMainEffect.CountMax; i++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            main.Spawn(new Vector3(i * 0.1f, 1f, 0f), Color.Red);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        return bytes;
+    }
+
+    [Fact]
     public void ImpactWave_GrowsItsTriggerUpTheFieldInThreeSeconds_ASecondReviveMakesASecondWave()
     {
         var wave = new ImpactWaveEffect();

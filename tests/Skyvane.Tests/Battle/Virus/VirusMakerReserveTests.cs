@@ -3,6 +3,7 @@ using Skyvane.Battle.Cube;
 using Skyvane.Battle.Virus;
 using Skyvane.Data;
 using Skyvane.Data.Tables;
+using Skyvane.Engine.Host;
 using Skyvane.Engine.Scene;
 
 namespace Skyvane.Tests.Battle.Virus;
@@ -104,6 +105,17 @@ public sealed class VirusMakerReserveTests : IDisposable
         splasher.StartDivide();
         _field.Step(20);
         return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void TheContactSweep_HasRoomForEveryPooledVirus_BesideTheOtherColliders()
+    {
+        var level = StartBattle(17, 17, 17, 28, 28);
+        int pooled = level.PooledCount;
+        // The spawners' children and the splashers' thirds are pooled too: more than the sweep's first columns hold.
+        Assert.True(pooled > 20);
+        Assert.Equal(pooled, level.PooledViruses.Count());
+        Assert.True(GameLoop.Current.Physics.SweepRoom >= VirusBattleReserve.LiveColliders + pooled);
     }
 
     [Fact]
