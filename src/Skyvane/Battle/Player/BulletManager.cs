@@ -112,8 +112,7 @@ public sealed class BulletManager : Singleton<BulletManager>
             if (!bullet.isDirty || !GameObject.IsAlive(bullet)) continue;
             if (bullet is T parked)
             {
-                // Once every reserved bullet has woken, a take looks nothing up.
-                if (_asleep.Count > 0 && _asleep.Remove(parked, out var parts))
+                if (_asleep.Remove(parked, out var parts))
                 {
                     for (int p = 0; p < parts.Length; p++) parts[p].Enabled = true;
                     parked.Transform.SetParent(null, false);
