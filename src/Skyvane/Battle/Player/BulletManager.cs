@@ -1,7 +1,5 @@
 using Skyvane.Data;
-using Skyvane.Core.Assets;
 using Skyvane.Engine.Logging;
-using Skyvane.Engine.Physics2D;
 using Skyvane.Engine.Resources;
 using Skyvane.Engine.Scene;
 
@@ -13,16 +11,10 @@ namespace Skyvane.Battle.Player;
 /// </summary>
 public sealed class BulletManager : Singleton<BulletManager>
 {
-    private const string HolderName = "BulletReserve";
-
     private readonly Dictionary<BulletType, List<Bullet>> _poolDic = new();
     private readonly Dictionary<SmallBulletType, List<Bullet>> _smallDic = new();
     private readonly HashSet<string> _mixedKeys = new(StringComparer.Ordinal);
     private readonly Transform? _parent;
-    private GameObject? _holder;
-
-    // Reserved bullets not yet handed out, with their colliders and bodies in the order they switch on.
-    private readonly Dictionary<Bullet, Component[]> _asleep = new();
 
     private BulletManager()
     {
@@ -49,40 +41,6 @@ public sealed class BulletManager : Singleton<BulletManager>
             _smallDic.Add(key, list);
         }
         return Take<T>(list, resPath);
-    }
-
-    /// <summary>
-    /// Makes and parks main-gun bullets of the kind until the pool holds <paramref name="count"/>, so that many can
-    /// fly at once without one being made in play. A reserved bullet sleeps under a hidden holder, its colliders and
-    /// body off, until it is first handed out; it then wakes at the top of the scene and joins the battle layer, the
-    /// update order and the physics world in the order a bullet made at that moment would, so a battle plays the
-    /// same with the reserve as without it.
-    /// </summary>
-    public void Reserve<T>(SmallBulletType key, string resPath, int count) where T : Bullet
-    {
-        if (!_smallDic.TryGetValue(key, out var list))
-        {
-            list = new List<Bullet>(count);
-            _smallDic.Add(key, list);
-        }
-        list.EnsureCapacity(count);
-        var template = list.Count < count ? ResourceLoader.Load<Template>(resPath) : null;
-        if (template == null) return;
-        if (!GameObject.IsAlive(_holder)) _holder = ResLoadManager.HiddenHolder(HolderName);
-        while (list.Count < count)
-        {
-            var made = ResLoadManager.InstantiateWith<T>(template, _holder!.Transform, $"Bullet template {resPath} has no {typeof(T).Name}");
-            if (made == null) return;
-            var parts = made.GameObject.GetComponentsInChildren<Component>(includeInactive: true)
-                .Where(c => c is Collider2D or Rigidbody2D).ToArray();
-            for (int i = 0; i < parts.Length; i++) parts[i].Enabled = false;
-            _asleep.Add(made, parts);
-            // Woken once, off the battle layer, so that it has cached its parts and is parked; then back to sleep.
-            made.Transform.SetParent(null, false);
-            made.Clean();
-            made.Transform.SetParent(_holder.Transform, false);
-            list.Add(made);
-        }
     }
 
     /// <summary>Parks every bullet in flight (a bullet that survives hits counts this as one).</summary>
@@ -112,14 +70,6 @@ public sealed class BulletManager : Singleton<BulletManager>
             if (!bullet.isDirty || !GameObject.IsAlive(bullet)) continue;
             if (bullet is T parked)
             {
-                if (_asleep.Remove(parked, out var parts))
-                {
-                    for (int p = 0; p < parts.Length; p++) parts[p].Enabled = true;
-                    parked.Transform.SetParent(null, false);
-                    parked.Init();
-                    if (_parent != null) parked.SetParent(_parent);
-                    return parked;
-                }
                 parked.Init();
                 return parked;
             }

@@ -64,18 +64,6 @@ public class ShooterChange : Shooter
         for (int i = 0; i < n; i++) Move(i);
     }
 
-    /// <summary>
-    /// The most of this gun's bullets in flight at once when each flies <paramref name="flightSeconds"/> at most: a
-    /// volley every <see cref="Shooter.distance"/> seconds, so no more volleys than fit into a flight and one more
-    /// just fired, each of <see cref="Shooter.fireCountFrame"/> bullets and one more when a fraction is carried.
-    /// </summary>
-    public int MostInFlight(float flightSeconds)
-    {
-        int volleys = (int)MathF.Ceiling(flightSeconds / _distance) + 1;
-        int perVolley = (int)_fireCountFrame + (_fireOffset > 0f ? 1 : 0);
-        return volleys * perVolley;
-    }
-
     /// <summary>The main-gun kind this pattern fires.</summary>
     public virtual SmallBulletType GetSmalleBulletType() => SmallBulletType.small;
 

@@ -7,14 +7,9 @@ public sealed class ShooterSuper : ShooterChange
 {
     public override void Operation(ShooterVO vo)
     {
-        vo.FireBulletCount = SuperSpeed(vo.FireBulletCount, GameGlobalData.Bullettimes, GameGlobalData.Addfirespeed);
+        float count = MathF.Max(vo.FireBulletCount * GameGlobalData.Bullettimes, GameGlobalData.Addfirespeed);
+        if (count >= GameGlobalData.BulletCountMax) count = GameGlobalData.BulletCountMax;
+        vo.FireBulletCount = count;
         base.Operation(vo);
-    }
-
-    /// <summary>The fire speed of the pattern for a plane speed: multiplied, at least the raise, at most the bullet cap.</summary>
-    public static float SuperSpeed(float speed, float times, float raise)
-    {
-        float count = MathF.Max(speed * times, raise);
-        return count >= GameGlobalData.BulletCountMax ? GameGlobalData.BulletCountMax : count;
     }
 }

@@ -25,11 +25,8 @@ public class SmallBullet : Bullet
 
     protected bool _isMove;
 
-    /// <summary>The flight speed every main-gun bullet has, in world units per second.</summary>
-    public const float FlightSpeed = 30f;
-
     /// <summary>Flight speed in world units per second.</summary>
-    public float speed = FlightSpeed;
+    public float speed = 30f;
 
     /// <summary>The sprite's width in world units.</summary>
     public float wide => _wide;

@@ -1,6 +1,4 @@
 using System.Diagnostics;
-using Skyvane.Battle.Player;
-using Skyvane.Core.Assets;
 using Skyvane.Core.Effects;
 using Skyvane.Core.Views;
 using Skyvane.Data;
@@ -29,28 +27,6 @@ public static class VirusBattleReserve
     /// </summary>
     public static int CollidersFor(LevelBase? level) => LiveColliders + (level?.PooledCount ?? 0) + (level is LevelBoss ? 1 : 0);
 
-    /// <summary>Guns that fire the main-gun pool: the plane's and the wingman's.</summary>
-    public const int MainGuns = 2;
-
-    /// <summary>
-    /// The most main-gun bullets that can be in flight at once for a plane's gun description, with the field half
-    /// <paramref name="fieldHeightHalf"/> high. A bullet flies straight up and is parked a unit past any edge, so no
-    /// bullet lives longer than it takes to cross the field and a unit either side. Each gun is counted at the faster
-    /// of its two patterns: its own, and the fast-fire item's super pattern (twice the speed, at least the item's
-    /// raise). Bullets of the pattern before a switch still flying do not add to this, as the faster one alone would
-    /// fill the same flight. Both the plane and the wingman fire into the one pool, so it is counted for each of them.
-    /// </summary>
-    public static int MainBulletsFor(ShooterVO vo, float fieldHeightHalf)
-    {
-        float flightSeconds = 2f * (fieldHeightHalf + 1f) / SmallBullet.FlightSpeed;
-        var gun = new ShooterChange();
-        gun.Reset(vo);
-        int most = gun.MostInFlight(flightSeconds);
-        vo.FireBulletCount = ShooterSuper.SuperSpeed(vo.FireBulletCount, ItemFastFireRate.BulletTimes, ItemFastFireRate.FireSpeedRaise);
-        gun.Reset(vo);
-        return MainGuns * Math.Max(most, gun.MostInFlight(flightSeconds));
-    }
-
     /// <summary>Milliseconds the last battle start spent filling the pools.</summary>
     public static double LastMilliseconds { get; private set; }
 
@@ -64,8 +40,6 @@ public static class VirusBattleReserve
         var coinEntries = GameGlobalData.CoinInCurrentLevel;
         coinEntries.EnsureCapacity(coinEntries.Count + GameGlobalData.NeedHitCount + (level is LevelBoss ? VirusBoss.CoinRings : 0));
         EffectManager.Instance.ReserveActions();
-        BulletManager.Instance.Reserve<SmallBullet>(SmallBulletType.small, ResourcePath.BULLET_MAIN1,
-            MainBulletsFor(PlayerManager.Instance.CreateShooterVO(), UIViewManager.Instance.screenHeightHalf));
         GameLoop.Current.Physics.Reserve(CollidersFor(level));
         UIViewManager.Instance.ReserveLayerShakes(GameGlobalData.LAYER_UI_20, VenomCommon.KillShakeSeconds,
             VenomCommon.KillShakeVibrato, VenomCommon.KillShakeRandomness, fadeOut: false, VenomCommon.KillShakesKept);

@@ -162,10 +162,9 @@ public sealed class PlaneControlTests : IDisposable
         _battle.Press(0f, -7f);
 
         Assert.Equal(1f, Time.TimeScale);
-        // The battle start parks bullets ahead, so the shots are counted in flight (each flies longer than 0.4 s).
-        int before = BulletManager.Instance.LiveCount(SmallBulletType.small);
+        int before = BulletManager.Instance.Count(SmallBulletType.small);
         _battle.StepSeconds(0.4f);
-        int fired = BulletManager.Instance.LiveCount(SmallBulletType.small) - before;
+        int fired = BulletManager.Instance.Count(SmallBulletType.small) - before;
         // One routine at 0.1 s a bullet (speed 8): four or five bullets, not twice that.
         Assert.InRange(fired, 3, 5);
     }

@@ -6,20 +6,14 @@ namespace Skyvane.Battle.Virus;
 /// <summary>The fast-fire item: the main gun fires faster, twice the bullets, in its super pattern.</summary>
 public sealed class ItemFastFireRate : ItemBase
 {
-    /// <summary>The least fire speed of the super pattern while the item runs.</summary>
-    public const float FireSpeedRaise = 50f;
-
-    /// <summary>How many times the plane's fire speed the super pattern fires.</summary>
-    public const float BulletTimes = 2f;
-
     protected override void OnInit()
     {
     }
 
     protected override void OnTouchPlayer(Skyvane.Battle.Player.Player? player)
     {
-        GameGlobalData.Addfirespeed = FireSpeedRaise;
-        GameGlobalData.Bullettimes = BulletTimes;
+        GameGlobalData.Addfirespeed = 50f;
+        GameGlobalData.Bullettimes = 2f;
         PlayerManager.Instance.ChangeLeaderShooter(ShooterType.Super, true, true);
     }
 
